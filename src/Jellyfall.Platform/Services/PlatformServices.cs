@@ -1,0 +1,43 @@
+using Jellyfall.Platform.Storage;
+
+namespace Jellyfall.Platform.Services;
+
+/// <summary>
+/// What the game needs from the machine besides the engine: stored settings, random numbers, the log,
+/// the device language, local time and quitting. Hosts build one per run; tests build one per case.
+/// </summary>
+public sealed class PlatformServices
+{
+    public PlatformServices(
+        ISettingsStore settings,
+        IRandomSource random,
+        IDevLog log,
+        DeviceLanguage language = DeviceLanguage.English,
+        ILocalClock? localClock = null)
+    {
+        Settings = settings;
+        Random = random;
+        Log = log;
+        Language = language;
+        LocalClock = localClock ?? new SystemLocalClock();
+    }
+
+    public ISettingsStore Settings { get; }
+
+    public IRandomSource Random { get; }
+
+    public IDevLog Log { get; }
+
+    public DeviceLanguage Language { get; }
+
+    public ILocalClock LocalClock { get; }
+
+    /// <summary>Raised when the game asks to quit; the host closes its window.</summary>
+    public event Action? QuitRequested;
+
+    public void Quit() => QuitRequested?.Invoke();
+
+    /// <summary>A fresh set for tests: in-memory store, seeded random, memory log.</summary>
+    public static PlatformServices ForTests(int seed = 1, DeviceLanguage language = DeviceLanguage.English) =>
+        new(new InMemorySettingsStore(), new SeededRandom(seed), new MemoryLog(), language);
+}

@@ -1,0 +1,26 @@
+namespace Jellyfall.Platform.Storage;
+
+/// <summary>
+/// A persistent key-value store with integer and text entries kept apart. A key names at most one
+/// entry of each form; <see cref="HasKey"/> is true when either exists.
+/// </summary>
+public interface ISettingsStore
+{
+    bool HasKey(string key);
+
+    /// <summary>The integer entry under <paramref name="key"/>, or null when there is none.</summary>
+    int? GetInt(string key);
+
+    void SetInt(string key, int value);
+
+    /// <summary>The text entry under <paramref name="key"/>, or null when there is none.</summary>
+    string? GetString(string key);
+
+    void SetString(string key, string value);
+
+    /// <summary>Removes every entry of both forms.</summary>
+    void DeleteAll();
+
+    /// <summary>Makes every earlier write durable. Stores that commit each write may do nothing.</summary>
+    void Save();
+}
