@@ -1,0 +1,233 @@
+using Jellyfall.Platform.Services;
+using System.Numerics;
+using Jellyfall.Platform.Audio;
+using Jellyfall.Platform.Input;
+using Jellyfall.Platform.Physics;
+using Jellyfall.Platform.Scene;
+using Jellyfall.Platform.Sequences;
+using Jellyfall.Platform.Time;
+using Jellyfall.Platform.UI;
+
+namespace Jellyfall.Platform;
+
+/// <summary>
+/// Owns a live scene and runs it one frame at a time. A frame runs, in order: pending starts; the physics
+/// steps the frame's game time holds (each: physics callbacks, trigger notifications, physics-step waits);
+/// pending starts; queued input; frame callbacks; timed sequences; late callbacks (animation, scrolling);
+/// then removals and a requested scene load. Hosts (the desktop window, the headless test host) call
+/// <see cref="Step"/> and feed <see cref="Input"/>.
+/// </summary>
+public sealed class GameEngine
+{
+    private string? _pendingScene;
+
+    public GameEngine(PlatformServices services, SceneRegistry scenes, IAudioOutput? audio = null)
+    {
+        Services = services;
+        Scenes = scenes;
+        Audio = audio ?? new SilentAudioOutput();
+        Graph = new SceneGraph();
+        Lifecycle = new Lifecycle();
+        Sequences = new SequenceRunner(Clock);
+        Triggers = new TriggerSystem();
+        Pointer = new PointerRouter(Graph);
+    }
+
+    public GameClock Clock { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public PlatformServices Services { get; }
+
+    public SceneRegistry Scenes { get; }
+
+    public IAudioOutput Audio { get; }
+
+    public string? CurrentScene { get; private set; }
+
+    public bool IsAppPaused { get; private set; }
+
+    public IReadOnlyList<SceneObject> Roots => Graph.Roots;
+
+    internal SceneGraph Graph { get; }
+
+    internal Lifecycle Lifecycle { get; }
+
+    internal SequenceRunner Sequences { get; }
+
+    internal TriggerSystem Triggers { get; }
+
+    internal PointerRouter Pointer { get; }
+
+    /// <summary>Adds a detached tree as a root of the live scene and brings it to life.</summary>
+    public SceneObject AddRoot(SceneObject root)
+    {
+        if (root.Parent is not null || root.Engine is not null)
+        {
+            throw new InvalidOperationException($"'{root.Name}' is already in a tree.");
+        }
+
+        Graph.AddRoot(root);
+        Lifecycle.Attach(root, this);
+        return root;
+    }
+
+    /// <summary>Builds a template and puts the new tree under <paramref name="parent"/> (or at the root) at a world position.</summary>
+    public SceneObject Instantiate(ObjectTemplate template, SceneObject? parent = null, Vector2? worldPosition = null)
+    {
+        var created = template();
+        if (parent is null)
+        {
+            if (worldPosition is Vector2 p)
+            {
+                created.WorldPosition = p;
+            }
+
+            return AddRoot(created);
+        }
+
+        parent.AddChild(created);
+        if (worldPosition is Vector2 position)
+        {
+            created.WorldPosition = position;
+        }
+
+        return created;
+    }
+
+    /// <summary>Keeps a root object (and its tree) alive across scene loads.</summary>
+    public void KeepAcrossLoads(SceneObject root)
+    {
+        if (root.Parent is not null)
+        {
+            throw new InvalidOperationException($"Only root objects are kept across loads; '{root.Path}' is not one.");
+        }
+
+        Graph.Keep(root);
+    }
+
+    /// <summary>Loads a registered scene at the end of the current frame (the last request of a frame wins).</summary>
+    public void LoadScene(string name)
+    {
+        Scenes.BuilderOf(name);
+        _pendingScene = name;
+    }
+
+    public void LoadScene(int buildPosition) => LoadScene(Scenes.NameAt(buildPosition));
+
+    /// <summary>Loads a scene at once, outside a frame: hosts use it for the first scene.</summary>
+    public void LoadSceneNow(string name)
+    {
+        _pendingScene = null;
+        UnloadScene();
+        CurrentScene = name;
+        Scenes.BuilderOf(name)(this);
+    }
+
+    public SceneObject? Find(string path) => Graph.FindPath(path);
+
+    public SceneObject? FindByName(string name) => Graph.FindByName(name);
+
+    public SceneObject? FindWithTag(string tag) => Graph.FindWithTag(tag);
+
+    public void FindAllWithTag(string tag, List<SceneObject> results) => Graph.FindAllWithTag(tag, results);
+
+    /// <summary>The topmost shown widget's object under a canvas point.</summary>
+    public SceneObject? HitTest(Vector2 layout) => Pointer.HitTest(layout);
+
+    /// <summary>The application went to the background (true) or came back (false).</summary>
+    public void SetAppPaused(bool paused)
+    {
+        if (paused == IsAppPaused)
+        {
+            return;
+        }
+
+        IsAppPaused = paused;
+        var live = Lifecycle.Live;
+        for (var i = 0; i < live.Count; i++)
+        {
+            var component = live[i];
+            if (!component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            if (paused)
+            {
+                component.OnAppPaused();
+            }
+            else
+            {
+                component.OnAppResumed();
+            }
+        }
+    }
+
+    /// <summary>Runs one frame of <paramref name="seconds"/> of real time.</summary>
+    public void Step(float seconds)
+    {
+        var physicsSteps = Clock.BeginFrame(seconds);
+        Input.BeginFrame();
+        Lifecycle.RunStarts();
+        for (var i = 0; i < physicsSteps; i++)
+        {
+            PhysicsStep();
+        }
+
+        Lifecycle.RunStarts();
+        while (Input.TryTakePointer(out var action, out var position))
+        {
+            Pointer.Handle(action, position);
+        }
+
+        ForEachStarted(static c => c.OnFrame());
+        Sequences.AtFrame();
+        ForEachStarted(static c => c.OnLateFrame());
+        Lifecycle.EndFrame(this);
+        if (_pendingScene is string next)
+        {
+            LoadSceneNow(next);
+        }
+    }
+
+    private void PhysicsStep()
+    {
+        Clock.InPhysicsStep = true;
+        Clock.CountPhysicsStep();
+        ForEachStarted(static c => c.OnPhysicsStep());
+        Triggers.Step();
+        Sequences.AfterPhysicsStep();
+        Clock.InPhysicsStep = false;
+        Lifecycle.RunStarts();
+    }
+
+    private void ForEachStarted(Action<Component> call)
+    {
+        // Components added during the walk are started at the next start point, not called now.
+        var live = Lifecycle.Live;
+        var count = live.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = live[i];
+            if (component.IsStarted && component.IsActiveAndEnabled)
+            {
+                call(component);
+            }
+        }
+    }
+
+    private void UnloadScene()
+    {
+        var roots = Graph.Roots.ToList();
+        foreach (var root in roots)
+        {
+            if (!Graph.IsKept(root))
+            {
+                Lifecycle.Remove(root, this);
+            }
+        }
+
+        Lifecycle.EndFrame(this);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Jellyfall.Platform.Input;
+
+public enum PointerAction
+{
+    Down,
+    Move,
+    Up,
+}

@@ -1,0 +1,7 @@
+namespace Jellyfall.Platform.Physics;
+
+public enum TriggerShape
+{
+    Circle,
+    Box,
+}

@@ -1,0 +1,154 @@
+namespace Jellyfall.Platform.Physics;
+
+/// <summary>
+/// Raises met and left for trigger pairs once per overlap: each physics step it compares this step's
+/// overlapping pairs with the last step's, then notifies. An area that is hidden or removed leaves its
+/// pairs silently, also when that happens in a handler during the step.
+/// </summary>
+internal sealed class TriggerSystem
+{
+    private readonly List<TriggerArea> _areas = new();
+    private readonly Dictionary<long, (TriggerArea A, TriggerArea B)> _pairs = new();
+    private readonly List<long> _metKeys = new();
+    private readonly List<long> _leftKeys = new();
+    private HashSet<long> _overlapping = new();
+    private HashSet<long> _next = new();
+
+    public int AreaCount => _areas.Count;
+
+    public void Register(TriggerArea area)
+    {
+        if (!_areas.Contains(area))
+        {
+            _areas.Add(area);
+        }
+    }
+
+    public void Unregister(TriggerArea area)
+    {
+        if (!_areas.Remove(area))
+        {
+            return;
+        }
+
+        _leftKeys.Clear();
+        foreach (var (key, pair) in _pairs)
+        {
+            if (pair.A == area || pair.B == area)
+            {
+                _leftKeys.Add(key);
+            }
+        }
+
+        foreach (var key in _leftKeys)
+        {
+            _overlapping.Remove(key);
+            _pairs.Remove(key);
+        }
+
+        _leftKeys.Clear();
+    }
+
+    public void Step()
+    {
+        FindOverlaps();
+        _metKeys.Clear();
+        _leftKeys.Clear();
+        foreach (var key in _next)
+        {
+            if (!_overlapping.Contains(key))
+            {
+                _metKeys.Add(key);
+            }
+        }
+
+        foreach (var key in _overlapping)
+        {
+            if (!_next.Contains(key))
+            {
+                _leftKeys.Add(key);
+            }
+        }
+
+        (_overlapping, _next) = (_next, _overlapping);
+        foreach (var key in _metKeys)
+        {
+            if (_pairs.TryGetValue(key, out var pair))
+            {
+                Notify(pair.A, pair.B, met: true);
+            }
+        }
+
+        foreach (var key in _leftKeys)
+        {
+            if (_pairs.Remove(key, out var pair))
+            {
+                Notify(pair.A, pair.B, met: false);
+            }
+        }
+    }
+
+    private void FindOverlaps()
+    {
+        _next.Clear();
+        var count = _areas.Count;
+        for (var i = 0; i < count; i++)
+        {
+            for (var j = i + 1; j < count; j++)
+            {
+                var a = _areas[i];
+                var b = _areas[j];
+                if (a.Object == b.Object || !a.Overlaps(b))
+                {
+                    continue;
+                }
+
+                var key = Key(a, b);
+                _next.Add(key);
+                _pairs.TryAdd(key, (a, b));
+            }
+        }
+    }
+
+    private static long Key(TriggerArea a, TriggerArea b)
+    {
+        var (low, high) = a.Object.Id < b.Object.Id ? (a.Object.Id, b.Object.Id) : (b.Object.Id, a.Object.Id);
+        return ((long)low << 32) | (uint)high;
+    }
+
+    private static void Notify(TriggerArea a, TriggerArea b, bool met)
+    {
+        // An area hidden by an earlier handler of this step takes no further part.
+        if (a.IsActiveAndEnabled && b.IsActiveAndEnabled)
+        {
+            Deliver(a, b, met);
+        }
+
+        if (a.IsActiveAndEnabled && b.IsActiveAndEnabled)
+        {
+            Deliver(b, a, met);
+        }
+    }
+
+    private static void Deliver(TriggerArea self, TriggerArea other, bool met)
+    {
+        var components = self.Object.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (!component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            if (met)
+            {
+                component.OnTriggerMet(other);
+            }
+            else
+            {
+                component.OnTriggerLeft(other);
+            }
+        }
+    }
+}

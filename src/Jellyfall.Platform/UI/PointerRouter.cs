@@ -1,0 +1,199 @@
+using System.Numerics;
+using Jellyfall.Platform.Input;
+using Jellyfall.Platform.Scene;
+
+namespace Jellyfall.Platform.UI;
+
+/// <summary>
+/// Routes pointer gestures to widgets. A press goes to the topmost shown raycast widget under the pointer
+/// and from there to the nearest object (itself or a parent) with press handlers; a move of more than
+/// <see cref="DRAG_THRESHOLD"/> turns the gesture into a drag of the nearest object with drag handlers and
+/// cancels the press. A button's press actions run on release over the pressed object.
+/// </summary>
+internal sealed class PointerRouter
+{
+    public const float DRAG_THRESHOLD = 12f;
+
+    private readonly SceneGraph _graph;
+    private SceneObject? _pressed;
+    private SceneObject? _dragTarget;
+    private Vector2 _downAt;
+    private Vector2 _last;
+    private bool _dragging;
+
+    public PointerRouter(SceneGraph graph) => _graph = graph;
+
+    public void Handle(PointerAction action, Vector2 position)
+    {
+        switch (action)
+        {
+            case PointerAction.Down:
+                Down(position);
+                break;
+            case PointerAction.Move:
+                Move(position);
+                break;
+            default:
+                Up(position);
+                break;
+        }
+
+        _last = position;
+    }
+
+    /// <summary>The topmost shown raycast widget's object under a canvas point, or null.</summary>
+    public SceneObject? HitTest(Vector2 position)
+    {
+        SceneObject? hit = null;
+        foreach (var root in _graph.Roots)
+        {
+            hit = HitTest(root, position) ?? hit;
+        }
+
+        return hit;
+    }
+
+    private static SceneObject? HitTest(SceneObject target, Vector2 position)
+    {
+        if (!target.ActiveInHierarchy || target.IsDestroyed)
+        {
+            return null;
+        }
+
+        SceneObject? hit = null;
+        var widget = target.GetComponent<Widget>();
+        if (widget is { RaycastTarget: true, IsActiveAndEnabled: true } && widget.Contains(position))
+        {
+            hit = target;
+        }
+
+        // Children are drawn after their parent, so a hit child lies on top.
+        foreach (var child in target.Children)
+        {
+            hit = HitTest(child, position) ?? hit;
+        }
+
+        return hit;
+    }
+
+    private void Down(Vector2 position)
+    {
+        CancelGesture(position);
+        var hit = HitTest(position);
+        _downAt = position;
+        _pressed = NearestWith<IPointerHandler>(hit);
+        _dragTarget = NearestWith<IDragHandler>(hit);
+        _dragging = false;
+        ForEach<IPointerHandler>(_pressed, h => h.OnPointerDown(new PointerEvent(position, Vector2.Zero)));
+    }
+
+    private void Move(Vector2 position)
+    {
+        if (_dragTarget is null || _dragTarget.IsDestroyed)
+        {
+            return;
+        }
+
+        if (!_dragging && Vector2.Distance(position, _downAt) > DRAG_THRESHOLD)
+        {
+            _dragging = true;
+            ForEach<Button>(_pressed, b => b.CancelHold());
+            ForEach<IDragHandler>(_dragTarget, h => h.OnBeginDrag(new PointerEvent(_downAt, Vector2.Zero)));
+            _last = _downAt;
+        }
+
+        if (_dragging)
+        {
+            var e = new PointerEvent(position, position - _last);
+            ForEach<IDragHandler>(_dragTarget, h => h.OnDrag(e));
+        }
+    }
+
+    private void Up(Vector2 position)
+    {
+        Move(position);
+        var e = new PointerEvent(position, Vector2.Zero);
+        var pressed = _pressed;
+        ForEach<IPointerHandler>(pressed, h => h.OnPointerUp(e));
+        if (_dragging)
+        {
+            ForEach<IDragHandler>(_dragTarget, h => h.OnEndDrag(e));
+        }
+        else if (pressed is not null && IsWithin(HitTest(position), pressed))
+        {
+            ForEach<Button>(pressed, b => b.Press());
+        }
+
+        _pressed = null;
+        _dragTarget = null;
+        _dragging = false;
+    }
+
+    /// <summary>A new press while one is held (a lost release) ends the old gesture first.</summary>
+    private void CancelGesture(Vector2 position)
+    {
+        if (_pressed is null && _dragTarget is null)
+        {
+            return;
+        }
+
+        var e = new PointerEvent(position, Vector2.Zero);
+        ForEach<IPointerHandler>(_pressed, h => h.OnPointerUp(e));
+        if (_dragging)
+        {
+            ForEach<IDragHandler>(_dragTarget, h => h.OnEndDrag(e));
+        }
+
+        _pressed = null;
+        _dragTarget = null;
+        _dragging = false;
+    }
+
+    private static bool IsWithin(SceneObject? hit, SceneObject target)
+    {
+        for (var o = hit; o is not null; o = o.Parent)
+        {
+            if (o == target)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static SceneObject? NearestWith<T>(SceneObject? hit)
+        where T : class
+    {
+        for (var o = hit; o is not null; o = o.Parent)
+        {
+            foreach (var component in o.Components)
+            {
+                if (component is T && component.IsActiveAndEnabled)
+                {
+                    return o;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static void ForEach<T>(SceneObject? target, Action<T> action)
+        where T : class
+    {
+        if (target is null || target.IsDestroyed)
+        {
+            return;
+        }
+
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T handler && components[i].IsActiveAndEnabled)
+            {
+                action(handler);
+            }
+        }
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+
+namespace Jellyfall.Platform.UI;
+
+/// <summary>
+/// A horizontal scroll view: a viewport widget whose <see cref="Content"/> moves sideways while the pointer
+/// drags, and glides on by inertia afterwards, slowing by <see cref="DecelerationRate"/> per second.
+/// </summary>
+public sealed class ScrollView : Widget, IDragHandler
+{
+    private bool _dragging;
+    private Vector2 _lastContentPosition;
+
+    public ScrollView() => RaycastTarget = true;
+
+    public Scene.SceneObject? Content { get; set; }
+
+    public bool Inertia { get; set; } = true;
+
+    /// <summary>Fraction of the velocity kept after one second of gliding.</summary>
+    public float DecelerationRate { get; set; } = 0.135f;
+
+    /// <summary>Content speed in layout units per second.</summary>
+    public Vector2 Velocity { get; set; }
+
+    public bool IsDragging => _dragging;
+
+    public void StopMovement() => Velocity = Vector2.Zero;
+
+    void IDragHandler.OnBeginDrag(PointerEvent e)
+    {
+        _dragging = true;
+        Velocity = Vector2.Zero;
+        _lastContentPosition = Content?.LocalPosition ?? Vector2.Zero;
+    }
+
+    void IDragHandler.OnDrag(PointerEvent e)
+    {
+        if (Content is null)
+        {
+            return;
+        }
+
+        Content.LocalPosition += new Vector2(e.Delta.X / Content.Parent!.WorldScale.X, 0);
+    }
+
+    void IDragHandler.OnEndDrag(PointerEvent e) => _dragging = false;
+
+    protected internal override void OnLateFrame()
+    {
+        if (Content is null)
+        {
+            return;
+        }
+
+        var dt = Engine.Clock.UnscaledDeltaTime;
+        if (_dragging)
+        {
+            // The finger's speed, smoothed so the latest frames weigh most; holding still lets it fall.
+            if (dt > 0)
+            {
+                var moved = (Content.LocalPosition - _lastContentPosition) / dt;
+                Velocity = Vector2.Lerp(Velocity, moved, Math.Min(1f, dt * 10));
+            }
+
+            _lastContentPosition = Content.LocalPosition;
+            return;
+        }
+
+        if (!Inertia)
+        {
+            Velocity = Vector2.Zero;
+            return;
+        }
+
+        if (Velocity == Vector2.Zero || dt <= 0)
+        {
+            return;
+        }
+
+        Content.LocalPosition += Velocity * dt;
+        Velocity *= MathF.Pow(DecelerationRate, dt);
+        if (Velocity.Length() < 1f)
+        {
+            Velocity = Vector2.Zero;
+        }
+    }
+}

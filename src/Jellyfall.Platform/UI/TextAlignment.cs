@@ -1,0 +1,8 @@
+namespace Jellyfall.Platform.UI;
+
+public enum TextAlignment
+{
+    Centre,
+    Left,
+    Right,
+}
