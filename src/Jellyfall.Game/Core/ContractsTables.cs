@@ -1,0 +1,31 @@
+namespace Jellyfall.Core;
+
+/// <summary>
+/// Preference keys. The six stage-kind keys double as the stage kind identifiers used by the menus,
+/// the rules and the scene parameters.
+/// </summary>
+public static class ContractsTables
+{
+    public const string RESOURCE_DIAMOND = "ContractsTables_RESOURCE_DIAMOND";
+    public const string RESOURCE_BLOCK_RED = "ContractsTables_RESOURCE_BLOCK_RED";
+    public const string RESOURCE_BLOCK_RED_LEVEL = "ContractsTables_RESOURCE_BLOCK_RED_LEVEL";
+    public const string RESOURCE_BLOCK_YELLOW = "ContractsTables_RESOURCE_BLOCK_YELLOW";
+    public const string RESOURCE_BLOCK_YELLOW_LEVEL = "ContractsTables_RESOURCE_BLOCK_YELLOW_LEVEL";
+    public const string RESOURCE_BLOCK_GREEN = "ContractsTables_RESOURCE_BLOCK_GREEN";
+    public const string RESOURCE_BLOCK_GREEN_LEVEL = "ContractsTables_RESOURCE_BLOCK_GREEN_LEVEL";
+    public const string RESOURCE_HEART = "ContractsTables_RESOURCE_HEART";
+    public const string UNLIMIT_HIGH_SCORE = "ContractsTables_UNLIMIT_HIGH_SCORE";
+
+    public const string STAGE_KIND_BASIC = "ContractsTables_STAGE_KIND_BASIC";
+    public const string STAGE_KIND_CHANGE = "ContractsTables_STAGE_KIND_CHANGE";
+    public const string STAGE_KIND_BLIND1 = "ContractsTables_STAGE_KIND_BLIND1";
+    public const string STAGE_KIND_BLIND2 = "ContractsTables_STAGE_KIND_BLIND2";
+    public const string STAGE_KIND_MIXED = "ContractsTables_STAGE_KIND_MIXED";
+    public const string STAGE_KIND_UNLIMINT = "ContractsTables_STAGE_KIND_UNLIMINT";
+
+    public const string SETUP_CHECK_BGM = "ContractsTables_SETUP_CHECK_BGM";
+    public const string SETUP_CHECK_SFX = "ContractsTables_SETUP_CHECK_SFX";
+
+    public const string GUID = "ContractsTables_GUID";
+    public const string CLOUD_ID = "ContractsTables_CLOUD_ID";
+}

@@ -1,0 +1,109 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Jellyfall.Core;
+
+/// <summary>
+/// The one root of the running game: owns the long-lived handlers and the in-memory scene parameter
+/// table. The host calls <see cref="Boot"/> once at start-up; the root itself is made on first
+/// <see cref="GetInstance"/> and lives until the process ends.
+/// </summary>
+public sealed class GameController
+{
+    private static readonly object _lockd = new();
+    private static GameController? instance;
+    private static PlatformServices? _services;
+    private static Dictionary<string, string> enviromentHash = new();
+
+    public ResourceHandler resourceHandler;
+    public StageHandler stageHandler;
+    public SetupHandler setupHandler;
+
+    /// <summary>The cloud record the cloud calls are forwarded to; null until that subsystem connects itself.</summary>
+    public ICloudRecord? cloudRecord;
+
+    private GameController(PlatformServices services)
+    {
+        Services = services;
+        Initailize();
+    }
+
+    /// <summary>Raised while the root initialises, where the advertising front is started; that subsystem subscribes at boot.</summary>
+    public static event Action<GameController>? AdvertisingStarting;
+
+    /// <summary>The platform services of this run: random source, log, language, quitting.</summary>
+    public PlatformServices Services { get; }
+
+    /// <summary>Binds the platform services and the build settings; called by the host before first use.</summary>
+    public static void Boot(PlatformServices services, GameConfiguration configuration)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        ArgumentNullException.ThrowIfNull(configuration);
+        lock (_lockd)
+        {
+            if (_services is not null)
+            {
+                throw new InvalidOperationException("GameController.Boot was already called in this process.");
+            }
+
+            _services = services;
+            HandlerTables.Bind(services.Settings, configuration.KeyPhrase);
+        }
+    }
+
+    /// <summary>Forgets the root, its scene parameters and the boot, as if the process had just started. For tests.</summary>
+    internal static void ResetProcessState()
+    {
+        lock (_lockd)
+        {
+            instance = null;
+            _services = null;
+            enviromentHash = new Dictionary<string, string>();
+            AdvertisingStarting = null;
+            HandlerTables.Unbind();
+        }
+    }
+
+    /// <exception cref="InvalidOperationException"><see cref="Boot"/> has not been called.</exception>
+    public static GameController GetInstance()
+    {
+        lock (_lockd)
+        {
+            if (instance is null)
+            {
+                var services = _services ?? throw new InvalidOperationException(
+                    "GameController.GetInstance was called before GameController.Boot.");
+                instance = new GameController(services);
+            }
+
+            return instance;
+        }
+    }
+
+    public string? GetEnviroment(string key) => enviromentHash.GetValueOrDefault(key);
+
+    public void SetEnviremont(string key, string value) => enviromentHash[key] = value;
+
+    public bool IsTutorial() =>
+        GetEnviroment(ConstantEnviroment.CURRENT_STAGE_KEY) == ContractsTables.STAGE_KIND_BASIC
+        && GetEnviroment(ConstantEnviroment.CURRENT_PLAY_LEVEL) == "1";
+
+    public void ExitGame() => Services.Quit();
+
+    public void SaveToClould() => cloudRecord?.SaveToClould();
+
+    public void LoadFromClould() => cloudRecord?.LoadFromClould();
+
+    [MemberNotNull(nameof(resourceHandler), nameof(stageHandler), nameof(setupHandler))]
+    private void Initailize()
+    {
+        resourceHandler = new ResourceHandler();
+        stageHandler = new StageHandler();
+        enviromentHash = new Dictionary<string, string>();
+        setupHandler = new SetupHandler();
+        AdvertisingStarting?.Invoke(this);
+        if (resourceHandler.GetGUID() is null)
+        {
+            resourceHandler.SetGUID(Guid.NewGuid().ToString("D"));
+        }
+    }
+}

@@ -1,0 +1,104 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Jellyfall.Core;
+
+/// <summary>
+/// The one gateway to persistent storage: integer entries plain, text entries encrypted with the
+/// configured key phrase, every write saved before returning, every call serialized by the store lock.
+/// Owners with read-modify-write sequences take their own lock first, then this one.
+/// </summary>
+public static class HandlerTables
+{
+    private static readonly object _lockd = new();
+    private static ISettingsStore? _store;
+    private static string? enKey;
+
+    /// <summary>Connects the gateway to the run's store and key phrase; done by <see cref="GameController.Boot"/>.</summary>
+    internal static void Bind(ISettingsStore store, string keyPhrase)
+    {
+        lock (_lockd)
+        {
+            _store = store;
+            enKey = keyPhrase;
+        }
+    }
+
+    internal static void Unbind()
+    {
+        lock (_lockd)
+        {
+            _store = null;
+            enKey = null;
+        }
+    }
+
+    public static void SetInt(string key, int value)
+    {
+        lock (_lockd)
+        {
+            var store = Store();
+            store.SetInt(key, value);
+            store.Save();
+        }
+    }
+
+    public static int GetInt(string key)
+    {
+        lock (_lockd)
+        {
+            return Store().GetInt(key) ?? 0;
+        }
+    }
+
+    /// <exception cref="ArgumentNullException">The value is null; nothing is written.</exception>
+    public static void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        lock (_lockd)
+        {
+            var store = Store();
+            store.SetString(key, Encrypt(value, enKey!));
+            store.Save();
+        }
+    }
+
+    /// <returns>The decrypted value, or null when nothing is stored under the key.</returns>
+    /// <exception cref="StoredValueDamagedException">The stored text is not a readable entry.</exception>
+    public static string? GetString(string key)
+    {
+        lock (_lockd)
+        {
+            var stored = Store().GetString(key);
+            if (stored is null)
+            {
+                return null;
+            }
+
+            try
+            {
+                return Decrypt(stored, enKey!);
+            }
+            catch (Exception e) when (e is FormatException or CryptographicException or DecoderFallbackException)
+            {
+                throw new StoredValueDamagedException(key, "is damaged and cannot be decrypted", e);
+            }
+        }
+    }
+
+    public static bool HasKey(string key)
+    {
+        lock (_lockd)
+        {
+            return Store().HasKey(key);
+        }
+    }
+
+    public static string Encrypt(string textToEncrypt, string key) => TextCipher.Encrypt(textToEncrypt, key);
+
+    public static string Decrypt(string textToDecrypt, string key) => TextCipher.Decrypt(textToDecrypt, key);
+
+    private static ISettingsStore Store() =>
+        _store ?? throw new InvalidOperationException(
+            "The preference store is not connected yet: call GameController.Boot at start-up.");
+}

@@ -1,0 +1,24 @@
+using Jellyfall.Core;
+using Jellyfall.Platform.Services;
+using Jellyfall.Platform.Storage;
+
+namespace Jellyfall.Tests.Core;
+
+/// <summary>Starts a test from the state of a just-started process, booted on the given (or a fresh) store.</summary>
+internal static class FreshProcess
+{
+    public static PlatformServices Start(int seed = 1, ISettingsStore? store = null, string keyPhrase = GameConfiguration.DEFAULT_KEY_PHRASE)
+    {
+        var services = new PlatformServices(store ?? new InMemorySettingsStore(), new SeededRandom(seed), new MemoryLog());
+        GameController.ResetProcessState();
+        GameController.Boot(services, new GameConfiguration(keyPhrase));
+        return services;
+    }
+
+    /// <summary>A later run on the same stored settings: a new root, nothing in memory kept.</summary>
+    public static GameController Restart(ISettingsStore store)
+    {
+        Start(store: store);
+        return GameController.GetInstance();
+    }
+}
