@@ -55,6 +55,7 @@ public class TextCipherTests
     public void Text_written_with_another_phrase_does_not_decrypt()
     {
         var stored = TextCipher.Encrypt("1", "another");
-        Assert.ThrowsAny<Exception>(() => TextCipher.Decrypt(stored, PHRASE));
+        var error = Record.Exception(() => TextCipher.Decrypt(stored, PHRASE));
+        Assert.True(error is CryptographicException or System.Text.DecoderFallbackException, error?.GetType().Name);
     }
 }
