@@ -1,3 +1,10 @@
+global using System.Numerics;
 global using Jellyfall.Platform;
+global using Jellyfall.Platform.Animation;
+global using Jellyfall.Platform.Audio;
+global using Jellyfall.Platform.Physics;
+global using Jellyfall.Platform.Scene;
+global using Jellyfall.Platform.Sequences;
 global using Jellyfall.Platform.Services;
 global using Jellyfall.Platform.Storage;
+global using Jellyfall.Platform.UI;

@@ -1,0 +1,41 @@
+using Jellyfall.Platform.Scene;
+
+namespace Jellyfall.Tests.Engine;
+
+public class SceneLoadTests
+{
+    [Fact]
+    public void A_load_at_the_end_of_the_frame_keeps_only_kept_objects_and_starts_the_new_scene()
+    {
+        var journal = new List<string>();
+        var host = TestScenes.Host(
+            engine =>
+            {
+                var kept = engine.AddRoot(new SceneObject("Kept"));
+                kept.Add(new RecordingComponent("kept", journal) { RecordFrames = false });
+                engine.KeepAcrossLoads(kept);
+                engine.AddRoot(new SceneObject("Dropped")).Add(new RecordingComponent("dropped", journal) { RecordFrames = false });
+            },
+            engine => engine.AddRoot(new SceneObject("Fresh")).Add(new RecordingComponent("fresh", journal) { RecordFrames = false }));
+        host.Step();
+        journal.Clear();
+
+        host.Engine.LoadScene(1);
+        Assert.Equal("First", host.Engine.CurrentScene);
+        host.Step();
+        Assert.Equal("Second", host.Engine.CurrentScene);
+        Assert.Equal(new[] { "dropped disabled", "dropped removed", "fresh created", "fresh enabled" }, journal);
+        Assert.Equal(new[] { "Kept", "Fresh" }, host.Engine.Roots.Select(r => r.Name));
+
+        host.Step();
+        Assert.Equal("fresh started", journal[^1]);
+    }
+
+    [Fact]
+    public void Loading_an_unknown_scene_fails_at_the_request()
+    {
+        var host = TestScenes.Host(_ => { });
+        Assert.Throws<ArgumentException>(() => host.Engine.LoadScene("Nowhere"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => host.Engine.LoadScene(7));
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Jellyfall.Platform.Scene;
+using Jellyfall.Platform.UI;
+
+namespace Jellyfall.Tests.Engine;
+
+public class ScrollViewTests
+{
+    private static (Jellyfall.Platform.Headless.HeadlessHost Host, ScrollView View, SceneObject Content) Scene()
+    {
+        ScrollView view = null!;
+        SceneObject content = null!;
+        var host = TestScenes.Host(engine =>
+        {
+            var canvas = SceneObject.CreateCanvas("Canvas");
+            var viewObject = canvas.AddChild(new SceneObject("View") { LocalPosition = new Vector2(360, 640) });
+            content = viewObject.AddChild(new SceneObject("Content"));
+            view = viewObject.Add(new ScrollView { Size = new Vector2(720, 400) });
+            view.Content = content;
+            engine.AddRoot(canvas);
+        });
+        return (host, view, content);
+    }
+
+    [Fact]
+    public void A_fling_moves_the_content_on_and_the_glide_slows_down_to_rest()
+    {
+        var (host, view, content) = Scene();
+        host.Drag(new Vector2(600, 640), new Vector2(300, 640), moves: 6);
+        var released = content.LocalPosition.X;
+        var speed = MathF.Abs(view.Velocity.X);
+        Assert.InRange(released, -400f, -300f);
+        Assert.True(speed > 1000, $"fling speed {speed}");
+
+        host.RunFor(0.5f);
+        Assert.True(content.LocalPosition.X < released, "the row glides on in the fling's direction");
+        Assert.True(MathF.Abs(view.Velocity.X) < speed / 2, "and slows down");
+
+        host.RunFor(10f);
+        Assert.Equal(Vector2.Zero, view.Velocity);
+    }
+
+    [Fact]
+    public void Stop_halts_the_glide_at_once()
+    {
+        var (host, view, content) = Scene();
+        host.Drag(new Vector2(600, 640), new Vector2(300, 640), moves: 6);
+        view.StopMovement();
+        var stoppedAt = content.LocalPosition;
+
+        host.RunFor(1f);
+        Assert.Equal(stoppedAt, content.LocalPosition);
+    }
+}
