@@ -18,6 +18,9 @@ public sealed class GameController
     public StageHandler stageHandler;
     public SetupHandler setupHandler;
 
+    /// <summary>The object carrying the sound controller; empty until the sound controller registers itself.</summary>
+    public SceneObject? soundsController;
+
     /// <summary>The cloud record the cloud calls are forwarded to; null until that subsystem connects itself.</summary>
     public ICloudRecord? cloudRecord;
 
@@ -86,6 +89,8 @@ public sealed class GameController
     public bool IsTutorial() =>
         GetEnviroment(ConstantEnviroment.CURRENT_STAGE_KEY) == ContractsTables.STAGE_KIND_BASIC
         && GetEnviroment(ConstantEnviroment.CURRENT_PLAY_LEVEL) == "1";
+
+    public void SetSoundController(SceneObject ob) => soundsController = ob;
 
     public void ExitGame() => Services.Quit();
 

@@ -75,13 +75,18 @@ public static class HandlerTables
                 return null;
             }
 
+            // The causes are not attached: their messages may quote decrypted bytes of the value.
             try
             {
                 return Decrypt(stored, enKey!);
             }
-            catch (Exception e) when (e is FormatException or CryptographicException or DecoderFallbackException)
+            catch (FormatException)
             {
-                throw new StoredValueDamagedException(key, "is damaged and cannot be decrypted", e);
+                throw new StoredValueDamagedException(key, "is damaged: it is not Base64 text");
+            }
+            catch (Exception e) when (e is CryptographicException or DecoderFallbackException)
+            {
+                throw new StoredValueDamagedException(key, "is damaged: it does not decrypt with the configured key phrase");
             }
         }
     }

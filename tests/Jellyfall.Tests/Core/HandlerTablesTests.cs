@@ -79,6 +79,7 @@ public class HandlerTablesTests
         Assert.Contains(KEY, error.Message);
         Assert.DoesNotContain(damaged, error.Message);
         Assert.DoesNotContain(GameConfiguration.DEFAULT_KEY_PHRASE, error.Message);
+        Assert.Null(error.InnerException);
         Assert.Equal(damaged, _store.GetString(KEY));
     }
 
