@@ -1,0 +1,48 @@
+namespace Jellyfall.AssetGen.Kit;
+
+/// <summary>Writes the generated kit to a folder, or compares a fresh run with the committed one.</summary>
+internal static class KitCommands
+{
+    public static int Generate(string outFolder)
+    {
+        var files = AssetKit.Build();
+        foreach (var (path, bytes) in files)
+        {
+            var full = Path.Combine(outFolder, path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            File.WriteAllBytes(full, bytes);
+        }
+
+        Console.WriteLine($"wrote {files.Count} files, {files.Values.Sum(b => (long)b.Length) / 1024} KiB, to {outFolder}");
+        return 0;
+    }
+
+    public static int Check(string assetsFolder)
+    {
+        var fresh = AssetKit.Build();
+        var committed = Directory.Exists(assetsFolder)
+            ? Directory.EnumerateFiles(assetsFolder, "*", SearchOption.AllDirectories)
+                .Select(f => Path.GetRelativePath(assetsFolder, f).Replace('\\', '/'))
+                .ToHashSet()
+            : [];
+
+        var differing = new List<string>();
+        foreach (var (path, bytes) in fresh)
+        {
+            var full = Path.Combine(assetsFolder, path);
+            if (!committed.Remove(path) || !File.ReadAllBytes(full).AsSpan().SequenceEqual(bytes))
+            {
+                differing.Add(path);
+            }
+        }
+
+        differing.AddRange(committed.Select(p => p + " (not generated)"));
+        foreach (var path in differing.Order(StringComparer.Ordinal))
+        {
+            Console.WriteLine($"differs: {path}");
+        }
+
+        Console.WriteLine(differing.Count == 0 ? $"assets match a fresh run ({fresh.Count} files)" : $"{differing.Count} files differ");
+        return differing.Count == 0 ? 0 : 1;
+    }
+}
