@@ -5,14 +5,23 @@ namespace Jellyfall.Scenes;
 /// <summary>Every scene of the game with its build position, and the scene a run starts with.</summary>
 public static class GameScenes
 {
+    public const string COMPANY_LOGO = "GameCompanyLogo";
+    public const string MAIN_ZONE = "MainZone";
+    public const string SELECT_DETAIL_STAGE = "SelectDetailStage";
+    public const string PLAY_ZONE = "PlayZone";
     public const string ENGINE_DEMO = "EngineDemo";
 
-    public static string StartScene => ENGINE_DEMO;
+    public static string StartScene => COMPANY_LOGO;
 
     public static SceneRegistry CreateRegistry()
     {
         var registry = new SceneRegistry();
-        registry.Register(ENGINE_DEMO, 0, EngineDemoScene.Build);
+
+        // The level picker stands in for the loading scene and both menus until they are built.
+        registry.Register(COMPANY_LOGO, 0, LevelPickerScene.Build);
+        registry.Register(MAIN_ZONE, 1, LevelPickerScene.Build);
+        registry.Register(SELECT_DETAIL_STAGE, 2, LevelPickerScene.Build);
+        registry.Register(ENGINE_DEMO, 9, EngineDemoScene.Build);
         return registry;
     }
 }

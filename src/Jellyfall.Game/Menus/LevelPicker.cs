@@ -1,0 +1,73 @@
+using Jellyfall.Assets;
+using Jellyfall.Core;
+using Jellyfall.Scenes;
+
+namespace Jellyfall.Menus;
+
+/// <summary>
+/// Chooses a stage kind and a level and starts the play scene with them. Until the real menus exist it
+/// lets every level be played, locked or not; the tiles still show the player's progress.
+/// </summary>
+public sealed class LevelPicker : Component
+{
+    /// <summary>Unlimited has no levels to choose; it always plays with this level's settings.</summary>
+    public const int UNLIMITED_LEVEL = 7;
+
+    /// <summary>The kinds that have a level grid, in the order of their buttons.</summary>
+    public static readonly IReadOnlyList<string> GRID_KINDS =
+    [
+        ContractsTables.STAGE_KIND_BASIC, ContractsTables.STAGE_KIND_CHANGE,
+        ContractsTables.STAGE_KIND_BLIND1, ContractsTables.STAGE_KIND_MIXED,
+    ];
+
+    public LevelTile[] tiles = [];
+
+    /// <summary>The faces of the kind buttons, in the order of <see cref="GRID_KINDS"/>.</summary>
+    public Picture[] kindFaces = [];
+
+    public Text kindTitle = null!;
+
+    public string ChosenKind { get; private set; } = ContractsTables.STAGE_KIND_BASIC;
+
+    /// <summary>Coming back from a level shows that level's kind again.</summary>
+    protected override void OnStarted()
+    {
+        var last = GameController.GetInstance().GetEnviroment(ConstantEnviroment.CURRENT_STAGE_KEY);
+        ChooseKind(last is not null && GRID_KINDS.Contains(last) ? last : ContractsTables.STAGE_KIND_BASIC);
+    }
+
+    public void ChooseKind(string kind)
+    {
+        var levels = GameController.GetInstance().stageHandler.GetStageObject().GetLevelList(kind);
+        if (levels is null || !GRID_KINDS.Contains(kind))
+        {
+            throw new ArgumentException($"'{kind}' has no level grid.", nameof(kind));
+        }
+
+        ChosenKind = kind;
+        kindTitle.Value = StageKindNames.Of(kind) + " levels";
+        for (var i = 0; i < kindFaces.Length; i++)
+        {
+            var color = GRID_KINDS[i] == kind ? ButtonColor.Pink : ButtonColor.Blue;
+            kindFaces[i].Sprite = SpriteNames.Button(ButtonShape.Wide, color);
+        }
+
+        for (var i = 0; i < tiles.Length; i++)
+        {
+            tiles[i].Show(levels[i]);
+        }
+    }
+
+    /// <param name="level">1 to 15, of the chosen kind.</param>
+    public void PlayLevel(int level) => Play(ChosenKind, level);
+
+    public void PlayUnlimited() => Play(ContractsTables.STAGE_KIND_UNLIMINT, UNLIMITED_LEVEL);
+
+    private void Play(string kind, int level)
+    {
+        var root = GameController.GetInstance();
+        root.SetEnviremont(ConstantEnviroment.CURRENT_STAGE_KEY, kind);
+        root.SetEnviremont(ConstantEnviroment.CURRENT_PLAY_LEVEL, level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Engine.LoadScene(GameScenes.PLAY_ZONE);
+    }
+}

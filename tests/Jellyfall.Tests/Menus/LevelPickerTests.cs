@@ -1,0 +1,128 @@
+using Jellyfall.Assets;
+using Jellyfall.Core;
+using Jellyfall.Platform.Headless;
+using Jellyfall.Platform.UI;
+using Jellyfall.Scenes;
+using Jellyfall.Tests.Core;
+
+namespace Jellyfall.Tests.Menus;
+
+public class LevelPickerTests
+{
+    private const string BASIC = ContractsTables.STAGE_KIND_BASIC;
+    private const string CHANGE = ContractsTables.STAGE_KIND_CHANGE;
+    private const string BLIND = ContractsTables.STAGE_KIND_BLIND1;
+    private const string MIXED = ContractsTables.STAGE_KIND_MIXED;
+    private const string UNLIMITED = ContractsTables.STAGE_KIND_UNLIMINT;
+
+    private readonly HeadlessHost _host;
+    private readonly GameController _root;
+
+    public LevelPickerTests()
+    {
+        var services = FreshProcess.Start();
+        _root = GameController.GetInstance();
+        var scenes = GameScenes.CreateRegistry();
+        if (!scenes.Contains(GameScenes.PLAY_ZONE))
+        {
+            scenes.Register(GameScenes.PLAY_ZONE, 3, _ => { });
+        }
+
+        _host = new HeadlessHost(scenes, services);
+    }
+
+    [Theory]
+    [InlineData("Basic", 1, BASIC)]
+    [InlineData("Change", 4, CHANGE)]
+    [InlineData("Blind", 15, BLIND)]
+    [InlineData("Mixed", 9, MIXED)]
+    public void Choosing_a_kind_and_a_level_opens_the_play_scene_with_them_even_when_locked(string kindButton, int level, string kind)
+    {
+        Open(GameScenes.StartScene);
+
+        _host.Tap("/Canvas/Kinds/" + kindButton);
+        _host.Tap($"/Canvas/Levels/Level{level}");
+
+        Assert.Equal(GameScenes.PLAY_ZONE, _host.Engine.CurrentScene);
+        Assert.Equal(kind, _root.GetEnviroment(ConstantEnviroment.CURRENT_STAGE_KEY));
+        Assert.Equal(level.ToString(), _root.GetEnviroment(ConstantEnviroment.CURRENT_PLAY_LEVEL));
+    }
+
+    [Fact]
+    public void Unlimited_starts_at_once_with_the_seventh_level_settings()
+    {
+        Open(GameScenes.StartScene);
+
+        _host.Tap("/Canvas/Kinds/Unlimited");
+
+        Assert.Equal(GameScenes.PLAY_ZONE, _host.Engine.CurrentScene);
+        Assert.Equal(UNLIMITED, _root.GetEnviroment(ConstantEnviroment.CURRENT_STAGE_KEY));
+        Assert.Equal("7", _root.GetEnviroment(ConstantEnviroment.CURRENT_PLAY_LEVEL));
+    }
+
+    /// <summary>Each tile reads as its star count, or L when drawn locked.</summary>
+    [Theory]
+    [InlineData("Basic", BASIC, "320", "320LLLLLLLLLLLL")]
+    [InlineData("Change", CHANGE, "", "LLLLLLLLLLLLLLL")]
+    [InlineData("Blind", BLIND, "1203", "1203LLLLLLLLLLL")]
+    [InlineData("Mixed", MIXED, "333333333333330", "333333333333330")]
+    public void Tiles_show_the_stars_won_and_locked_levels_drawn_locked(string kindButton, string kind, string progress, string expected)
+    {
+        _root.stageHandler.SetStageResource(kind, progress);
+        Open(GameScenes.StartScene);
+
+        _host.Tap("/Canvas/Kinds/" + kindButton);
+
+        Assert.Equal(kindButton + " levels", _host.TextOf("/Canvas/Levels/Ribbon/Title"));
+        Assert.Equal(expected, string.Concat(Enumerable.Range(1, 15).Select(TileLook)));
+    }
+
+    [Theory]
+    [InlineData(0, null, "Basic levels")]
+    [InlineData(1, CHANGE, "Change levels")]
+    [InlineData(2, MIXED, "Mixed levels")]
+    [InlineData(2, UNLIMITED, "Basic levels")]
+    public void Every_stand_in_position_offers_the_levels_of_the_kind_last_played(int position, string? lastKind, string title)
+    {
+        if (lastKind is not null)
+        {
+            _root.SetEnviremont(ConstantEnviroment.CURRENT_STAGE_KEY, lastKind);
+        }
+
+        Open(_host.Engine.Scenes.NameAt(position));
+
+        Assert.True(_host.IsShown("/Canvas/Note"));
+        Assert.Equal(title, _host.TextOf("/Canvas/Levels/Ribbon/Title"));
+    }
+
+    [Fact]
+    public void The_engine_demo_stays_reachable()
+    {
+        Open(GameScenes.StartScene);
+
+        _host.Tap("/Canvas/EngineDemo");
+
+        Assert.Equal(GameScenes.ENGINE_DEMO, _host.Engine.CurrentScene);
+    }
+
+    private void Open(string scene)
+    {
+        _host.Load(scene);
+        _host.Step();
+    }
+
+    private char TileLook(int level)
+    {
+        var tile = $"/Canvas/Levels/Level{level}";
+        if (_host.Get<Picture>(tile).Sprite == SpriteNames.LEVEL_TILE_LOCKED)
+        {
+            Assert.False(_host.IsShown(tile + "/Number"));
+            Assert.False(_host.IsShown(tile + "/Star1"));
+            return 'L';
+        }
+
+        Assert.Equal(level.ToString(), _host.TextOf(tile + "/Number"));
+        var won = Enumerable.Range(1, 3).Count(s => _host.Get<Picture>($"{tile}/Star{s}").Sprite == SpriteNames.STAR_SMALL_WON);
+        return (char)('0' + won);
+    }
+}
