@@ -25,7 +25,7 @@ internal static class GiftArt
         canvas.Restore();
         MarkArt.Twinkle(canvas, 38, 46, 11);
         MarkArt.Twinkle(canvas, 124, 38, 9);
-        Box(canvas, lidLift: 44, lidTurn: -18);
+        Box(canvas, lidLift: 30, lidTurn: -16);
     }
 
     private static void Box(SKCanvas canvas, float lidLift, float lidTurn)

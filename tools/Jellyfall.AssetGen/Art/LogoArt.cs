@@ -9,11 +9,12 @@ internal static class LogoArt
     public const float HEIGHT = 260;
     private const string WORD = "Jellyfall";
     private const float STROKE = 24;
+    private const float TRACKING = 16;
 
     public static void Draw(SKCanvas canvas)
     {
         var letters = WORD.Select(LetterStrokes.Letter).ToList();
-        var width = letters.Sum(l => l.Advance) + (STROKE * 1.1f);
+        var width = letters.Sum(l => l.Advance + TRACKING) - TRACKING + (STROKE * 1.1f);
         var scale = (WIDTH - 40) / width;
         canvas.Save();
         canvas.Translate(20 + (STROKE * scale * 0.55f), 44);
@@ -27,12 +28,14 @@ internal static class LogoArt
             var (path, advance) = letters[i];
             using (path)
             {
-                var shape = pen.GetFillPath(path);
+                // Strokes that cross themselves (e, y, f, a) are merged into one clean outline.
+                using var stroked = pen.GetFillPath(path);
+                var shape = Shapes.Merge([stroked]);
                 shape.Offset(x, i % 2 == 0 ? 0 : 6);
                 outlines.Add((shape, JellyKind.All[i % JellyKind.All.Count].Color, x));
             }
 
-            x += advance;
+            x += advance + TRACKING;
         }
 
         // A chunky shared outline first, so the letters sit on one sticker-like backing.

@@ -23,19 +23,20 @@ internal static class TutorialArt
         }
     }
 
-    /// <summary>Drawn in a 110 x 140 box.</summary>
+    /// <summary>
+    /// Drawn in a 110 x 140 box. The index finger rises from the thumb side of the fist with the other
+    /// fingers folded beside it, so the hand reads as pointing.
+    /// </summary>
     public static void Finger(SKCanvas canvas)
     {
-        using var index = Shapes.RoundRect(new SKRect(40, 6, 62, 76), 11);
-        using var palm = Shapes.RoundRect(new SKRect(28, 58, 92, 128), 24);
-        using var thumb = Shapes.RoundRect(new SKRect(12, 62, 34, 104), 11);
-        using var knuckles = new SKPath();
-        foreach (var x in new[] { 63f, 79f })
-        {
-            knuckles.AddRoundRect(new SKRect(x - 8, 54, x + 8, 86), 8, 8);
-        }
-
-        using var hand = Shapes.Merge([index, palm, thumb, knuckles]);
+        canvas.Save();
+        canvas.RotateDegrees(-8, 44, 10);
+        using var index = Shapes.RoundRect(new SKRect(32, 6, 54, 84), 11);
+        using var palm = Shapes.RoundRect(new SKRect(30, 62, 94, 124), 22);
+        using var thumb = Shapes.RoundRect(new SKRect(14, 74, 38, 112), 12);
+        using var middle = Shapes.RoundRect(new SKRect(52, 60, 72, 92), 10);
+        using var ring = Shapes.RoundRect(new SKRect(70, 66, 90, 96), 10);
+        using var hand = Shapes.Merge([index, palm, thumb, middle, ring]);
         Candy.Shadow(canvas, hand, 4, 3);
         using (var glove = Ink.Vertical(hand.Bounds, SKColors.White, Tone.Hex("#E6E1F0")))
         {
@@ -44,8 +45,12 @@ internal static class TutorialArt
 
         using var line = Ink.Stroke(_outline, 3.5f);
         canvas.DrawPath(hand, line);
-        canvas.DrawLine(71, 66, 71, 82, line);
-        using var cuff = Shapes.RoundRect(new SKRect(32, 118, 88, 136), 7);
+        using var crease = Ink.Stroke(_outline, 2.5f);
+        canvas.DrawLine(54, 70, 54, 86, crease);
+        canvas.DrawLine(71, 74, 71, 90, crease);
+        canvas.DrawArc(new SKRect(24, 86, 44, 106), 250, 80, false, crease);
+        using var cuff = Shapes.RoundRect(new SKRect(34, 116, 90, 134), 7);
         Candy.Body(canvas, cuff, Tone.Hex("#FF6AA2"), 3, shadow: false);
+        canvas.Restore();
     }
 }
