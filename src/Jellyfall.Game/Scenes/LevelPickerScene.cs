@@ -1,6 +1,8 @@
+using System.Globalization;
 using Jellyfall.Assets;
 using Jellyfall.Core;
 using Jellyfall.Menus;
+using Jellyfall.Scenes.Kit;
 
 namespace Jellyfall.Scenes;
 
@@ -15,25 +17,23 @@ public static class LevelPickerScene
     private const int COLUMNS = 5;
     private const float TILE_PITCH_X = 124;
     private const float TILE_PITCH_Y = 150;
-    private static readonly Vector2 KindButtonSize = new(210, 77);
-    private static readonly Color Ink = Color.FromHex("#5A3A6E");
-    private static readonly Color LabelOutline = Color.FromHex("#4A2F5C");
+    private const float KIND_BUTTON_WIDTH = 280;
+    private const float SMALL_BUTTON_SCALE = 0.76f;
 
     public static void Build(GameEngine engine)
     {
         var backdrop = SceneObject.CreateCanvas("Backdrop", sortOrder: -1);
-        AddPicture(backdrop, "Background", BackgroundNames.MENU, CoordinateSpace.CanvasSize / 2, CoordinateSpace.CanvasSize);
+        Ui.Image(backdrop, "Background", BackgroundNames.MENU, CoordinateSpace.CanvasSize / 2, CoordinateSpace.CanvasSize);
 
         var canvas = SceneObject.CreateCanvas("Canvas");
         var picker = canvas.Add(new LevelPicker());
-        AddPicture(canvas, "Logo", SpriteNames.LOGO, new Vector2(360, 150), new Vector2(440, 179));
-        AddText(canvas, "Note", NOTE, new Vector2(360, 300), 30, new Vector2(640, 130), Ink, outline: null);
+        Ui.Image(canvas, "Logo", SpriteNames.LOGO, new Vector2(360, 150), new Vector2(440, 179));
+        Ui.Label(canvas, "Note", NOTE, new Vector2(360, 300), 30, new Vector2(640, 130), Palette.SoftInk);
 
         AddKindButtons(canvas, picker);
         AddLevelGrid(canvas, picker);
 
-        var demo = AddButton(canvas, "EngineDemo", "Engine demo", new Vector2(360, 1232), new Vector2(220, 81), ButtonColor.Grey);
-        demo.OnPress(() => engine.LoadScene(GameScenes.ENGINE_DEMO));
+        SmallButton(canvas, "EngineDemo", "Engine demo", new Vector2(360, 1232), ButtonColor.Grey, () => engine.LoadScene(GameScenes.ENGINE_DEMO), 300);
 
         engine.AddRoot(backdrop);
         engine.AddRoot(canvas);
@@ -41,28 +41,27 @@ public static class LevelPickerScene
 
     private static void AddKindButtons(SceneObject canvas, LevelPicker picker)
     {
-        var kinds = canvas.AddChild(new SceneObject("Kinds"));
+        var kinds = Ui.Node(canvas, "Kinds");
         var faces = new List<Picture>();
         for (var i = 0; i < LevelPicker.GRID_KINDS.Count; i++)
         {
             var kind = LevelPicker.GRID_KINDS[i];
-            var at = i < 3 ? new Vector2(125 + i * 235, 420) : new Vector2(242 + (i - 3) * 235, 515);
-            var button = AddButton(kinds, StageKindNames.Of(kind), StageKindNames.Of(kind), at, KindButtonSize, ButtonColor.Blue);
-            button.OnPress(() => picker.ChooseKind(kind));
+            var at = i < 3 ? new Vector2(125 + i * 235, 420) : new Vector2(242, 520);
+            var button = SmallButton(kinds, StageKindNames.Of(kind), StageKindNames.Of(kind), at, ButtonColor.Blue, () => picker.ChooseKind(kind), KIND_BUTTON_WIDTH);
             faces.Add(button.Object.RequireComponent<Picture>());
         }
 
         var unlimited = StageKindNames.Of(ContractsTables.STAGE_KIND_UNLIMINT);
-        AddButton(kinds, unlimited, unlimited, new Vector2(477, 515), KindButtonSize, ButtonColor.Yellow).OnPress(picker.PlayUnlimited);
+        SmallButton(kinds, unlimited, unlimited, new Vector2(477, 520), ButtonColor.Yellow, picker.PlayUnlimited, KIND_BUTTON_WIDTH);
         picker.kindFaces = faces.ToArray();
     }
 
     private static void AddLevelGrid(SceneObject canvas, LevelPicker picker)
     {
-        var levels = canvas.AddChild(new SceneObject("Levels") { LocalPosition = new Vector2(360, 890) });
-        levels.Add(new Picture { Sprite = SpriteNames.PANEL_POPUP, Size = new Vector2(680, 600), SliceBorder = 40, RaycastTarget = false });
-        var ribbon = AddPicture(levels, "Ribbon", SpriteNames.PANEL_RIBBON, new Vector2(0, -290), new Vector2(400, 96));
-        picker.kindTitle = AddText(ribbon.Object, "Title", "", new Vector2(0, -8), 38, new Vector2(330, 60), Color.White, LabelOutline);
+        var levels = Ui.Node(canvas, "Levels", new Vector2(360, 895));
+        levels.Add(new Picture { Sprite = SpriteNames.PANEL_POPUP, Size = new Vector2(680, 600), SliceBorder = 40 });
+        var ribbon = Ui.Image(levels, "Ribbon", SpriteNames.PANEL_RIBBON, new Vector2(0, -290), new Vector2(400, 96));
+        picker.kindTitle = Ui.Label(ribbon.Object, "Title", "", new Vector2(0, -8), 38, new Vector2(330, 60), Palette.Light, Palette.Outline);
 
         var tiles = new LevelTile[StageObject.LEVEL_COUNT];
         for (var i = 0; i < tiles.Length; i++)
@@ -76,36 +75,24 @@ public static class LevelPickerScene
 
     private static LevelTile AddTile(SceneObject levels, int level, Vector2 at, LevelPicker picker)
     {
-        var tile = levels.AddChild(new SceneObject("Level" + level) { LocalPosition = at });
-        var face = tile.Add(new Picture { Sprite = SpriteNames.LEVEL_TILE_OPEN, Size = new Vector2(104, 104) });
+        var face = Ui.Image(levels, "Level" + level, SpriteNames.LEVEL_TILE_OPEN, at, new Vector2(104, 104), touchable: true);
+        var tile = face.Object;
         tile.Add(new Button()).OnPress(() => picker.PlayLevel(level));
-        var number = AddText(tile, "Number", level.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0, -4), 44, new Vector2(100, 60), Color.White, LabelOutline);
+        var number = Ui.Label(tile, "Number", level.ToString(CultureInfo.InvariantCulture), new Vector2(0, -4), 44, new Vector2(100, 60), Palette.Light, Palette.Outline);
         var stars = new Picture[3];
         for (var s = 0; s < stars.Length; s++)
         {
-            stars[s] = AddPicture(tile, "Star" + (s + 1), SpriteNames.STAR_SMALL_EMPTY, new Vector2((s - 1) * 32, 70), new Vector2(32, 32));
+            stars[s] = Ui.Image(tile, "Star" + (s + 1), SpriteNames.STAR_SMALL_EMPTY, new Vector2((s - 1) * 32, 70), new Vector2(32, 32));
         }
 
         return tile.Add(new LevelTile { face = face, number = number, stars = stars });
     }
 
-    private static Button AddButton(SceneObject parent, string name, string label, Vector2 at, Vector2 size, ButtonColor color)
+    /// <summary>A kit wide button drawn smaller, so its label keeps a readable size of 30 or more.</summary>
+    private static Button SmallButton(SceneObject parent, string name, string label, Vector2 at, ButtonColor color, Action onPress, float width)
     {
-        var o = parent.AddChild(new SceneObject(name) { LocalPosition = at });
-        o.Add(new Picture { Sprite = SpriteNames.Button(ButtonShape.Wide, color), Size = size });
-        AddText(o, "Label", label, new Vector2(0, -3), 32, new Vector2(size.X - 20, 48), Color.White, LabelOutline);
-        return o.Add(new Button());
-    }
-
-    private static Picture AddPicture(SceneObject parent, string name, string sprite, Vector2 at, Vector2 size)
-    {
-        var o = parent.AddChild(new SceneObject(name) { LocalPosition = at });
-        return o.Add(new Picture { Sprite = sprite, Size = size, RaycastTarget = false });
-    }
-
-    private static Text AddText(SceneObject parent, string name, string value, Vector2 at, float fontSize, Vector2 size, Color color, Color? outline)
-    {
-        var o = parent.AddChild(new SceneObject(name) { LocalPosition = at });
-        return o.Add(new Text { Value = value, FontSize = fontSize, Size = size, Color = color, OutlineColor = outline });
+        var button = Ui.WideButton(parent, name, label, at, color, onPress, width);
+        button.Object.LocalScale = new Vector2(SMALL_BUTTON_SCALE);
+        return button;
     }
 }
