@@ -1,1 +1,4 @@
-System.Console.WriteLine("x");
+using Jellyfall.Desktop;
+using Jellyfall.Desktop.CommandLine;
+
+return new DesktopCommandLine(DesktopApp.Run).Run(args);

@@ -1,0 +1,115 @@
+using System.CommandLine;
+
+namespace Jellyfall.Desktop.CommandLine;
+
+/// <summary>
+/// The executable's options. A bad value ends the run with one line on the error writer and
+/// <see cref="ExitCodes.BAD_USAGE"/>; --help prints every option; otherwise the options go to the runner.
+/// </summary>
+internal sealed class DesktopCommandLine
+{
+    private readonly Option<string> _dataDir = new("--data-dir")
+    {
+        Description = "Folder for settings, log and saved games (default: the user's data folder)",
+        HelpName = "DIR",
+    };
+
+    private readonly Option<string> _lang = new("--lang")
+    {
+        Description = "Language of the game's texts, instead of the device's",
+        HelpName = "ko|en",
+    };
+
+    private readonly Option<int?> _seed = new("--seed")
+    {
+        Description = "Fixes the random draws, for repeatable runs",
+        HelpName = "N",
+    };
+
+    private readonly Option<string> _screenshot = new("--screenshot")
+    {
+        Description = "Saves a PNG of the screen to FILE when --exit-after ends the run",
+        HelpName = "FILE",
+    };
+
+    private readonly Option<double?> _exitAfter = new("--exit-after")
+    {
+        Description = "Quits after this many seconds",
+        HelpName = "SECONDS",
+    };
+
+    private readonly RootCommand _root = new("Jellyfall, an arcade puzzle game.");
+
+    public DesktopCommandLine(Func<DesktopOptions, int> run)
+    {
+        _lang.AcceptOnlyFromAmong("ko", "en");
+        _exitAfter.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<double?>() is double seconds && !(seconds > 0 && double.IsFinite(seconds)))
+            {
+                result.AddError("--exit-after needs a number of seconds greater than 0.");
+            }
+        });
+        RejectBlank(_dataDir, "--data-dir needs a folder.");
+        RejectBlank(_screenshot, "--screenshot needs a file name.");
+        _root.Validators.Add(result =>
+        {
+            if (result.GetResult(_screenshot) is not null && result.GetResult(_exitAfter) is null)
+            {
+                result.AddError("--screenshot needs --exit-after SECONDS to say when to take it.");
+            }
+        });
+
+        // Every option of the executable is listed here, in the order --help shows them.
+        Option[] options = [_dataDir, _lang, _seed, _screenshot, _exitAfter];
+        foreach (var option in options)
+        {
+            _root.Options.Add(option);
+        }
+
+        _root.SetAction(parsed => run(Read(parsed)));
+    }
+
+    public int Run(string[] args, TextWriter? output = null, TextWriter? error = null)
+    {
+        var parsed = _root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            (error ?? Console.Error).WriteLine($"jellyfall: {parsed.Errors[0].Message} (see --help)");
+            return ExitCodes.BAD_USAGE;
+        }
+
+        var configuration = new InvocationConfiguration();
+        if (output is not null)
+        {
+            configuration.Output = output;
+        }
+
+        if (error is not null)
+        {
+            configuration.Error = error;
+        }
+
+        return parsed.Invoke(configuration);
+    }
+
+    private DesktopOptions Read(ParseResult parsed) => new()
+    {
+        DataDir = FullPath(parsed.GetValue(_dataDir)),
+        Language = parsed.GetValue(_lang),
+        Seed = parsed.GetValue(_seed),
+        ScreenshotFile = FullPath(parsed.GetValue(_screenshot)),
+        ExitAfterSeconds = parsed.GetValue(_exitAfter),
+    };
+
+    private static void RejectBlank(Option<string> option, string message) =>
+        option.Validators.Add(result =>
+        {
+            if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string>()))
+            {
+                result.AddError(message);
+            }
+        });
+
+    private static string? FullPath(string? path) => string.IsNullOrWhiteSpace(path) ? null : Path.GetFullPath(path);
+}

@@ -1,0 +1,16 @@
+namespace Jellyfall.Desktop.CommandLine;
+
+/// <summary>What the command line asked for; paths are already full paths.</summary>
+internal sealed record DesktopOptions
+{
+    public string? DataDir { get; init; }
+
+    /// <summary>"ko" or "en"; null follows the device.</summary>
+    public string? Language { get; init; }
+
+    public int? Seed { get; init; }
+
+    public string? ScreenshotFile { get; init; }
+
+    public double? ExitAfterSeconds { get; init; }
+}

@@ -1,0 +1,94 @@
+using System.Globalization;
+using Jellyfall.Core;
+using Jellyfall.Desktop.CommandLine;
+using Jellyfall.Desktop.Files;
+using Jellyfall.Desktop.Fonts;
+using Jellyfall.Desktop.Logging;
+using Jellyfall.Desktop.Startup;
+using Jellyfall.Desktop.Storage;
+using Jellyfall.Desktop.Window;
+using Jellyfall.Platform.Services;
+using Jellyfall.Platform.Storage;
+using Jellyfall.Scenes;
+
+namespace Jellyfall.Desktop;
+
+/// <summary>
+/// One run of the desktop game: finds the data folder, log and fonts, opens the stored settings, and runs the
+/// window. A damaged settings file is left alone and explained on screen instead of the game.
+/// </summary>
+internal static class DesktopApp
+{
+    public static int Run(DesktopOptions options)
+    {
+        var paths = DataPaths.ForThisMachine(options.DataDir);
+        try
+        {
+            paths.Create();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Jellyfall cannot create its data folder {paths.DataFolder}: {e.Message}");
+            return ExitCodes.DATA_REFUSED;
+        }
+
+        using var log = new FileDevLog(paths.LogFile);
+        log.Info($"Jellyfall starting; data folder {paths.DataFolder}");
+        var fonts = FontLocator.Find(log);
+        if (fonts is null)
+        {
+            log.Warning("no .ttf font found through fontconfig");
+            Console.Error.WriteLine("Jellyfall needs a font: install a TrueType font (for example fonts-dejavu-core) and fontconfig.");
+            return ExitCodes.NO_FONT;
+        }
+
+        var (language, languageWarning) = LanguageChoice.Decide(
+            options.Language,
+            CultureInfo.CurrentUICulture.Name,
+            Environment.GetEnvironmentVariable("LANG"),
+            fonts.Hangul is not null);
+        if (languageWarning is not null)
+        {
+            log.Warning(languageWarning);
+        }
+
+        string? refusal = null;
+        ISettingsStore settings;
+        try
+        {
+            settings = SqliteSettingsStore.Open(paths.DataFolder);
+        }
+        catch (SettingsStoreDamagedException e)
+        {
+            log.Warning(e.Message);
+            refusal = e.Message;
+            settings = new InMemorySettingsStore();
+        }
+
+        try
+        {
+            var services = new PlatformServices(settings, new SeededRandom(options.Seed), log, language);
+            if (refusal is null)
+            {
+                GameController.Boot(services, new GameConfiguration());
+            }
+
+            var setup = new WindowSetup
+            {
+                Services = services,
+                Scenes = refusal is null ? GameScenes.CreateRegistry() : StartFailureScene.Registry(refusal),
+                StartScene = refusal is null ? GameScenes.StartScene : StartFailureScene.NAME,
+                Fonts = fonts,
+                Log = log,
+                AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets"),
+                ScreenshotFile = options.ScreenshotFile,
+                ExitAfterSeconds = options.ExitAfterSeconds,
+            };
+            return WindowRun.Run(setup, new WindowSizeFile(paths.DataFolder, log), paths.DataFolder, refusal is null);
+        }
+        finally
+        {
+            (settings as IDisposable)?.Dispose();
+        }
+    }
+}

@@ -1,0 +1,12 @@
+namespace Jellyfall.Desktop;
+
+/// <summary>The process exit codes, so scripts can tell a usage error from a missing display or a crash.</summary>
+internal static class ExitCodes
+{
+    public const int OK = 0;
+    public const int CRASHED = 1;
+    public const int BAD_USAGE = 2;
+    public const int NO_DISPLAY = 3;
+    public const int DATA_REFUSED = 4;
+    public const int NO_FONT = 5;
+}

@@ -1,0 +1,23 @@
+using System.Globalization;
+
+namespace Jellyfall.Desktop.Files;
+
+/// <summary>Writes what killed a run to crash-&lt;timestamp&gt;.txt in the data folder, for a bug report.</summary>
+internal static class CrashReport
+{
+    /// <returns>The file written, or null when even that failed.</returns>
+    public static string? Write(string dataFolder, Exception exception, DateTime now)
+    {
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+            var file = Path.Combine(dataFolder, $"crash-{now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}.txt");
+            File.WriteAllText(file, $"Jellyfall crashed at {now.ToString("u", CultureInfo.InvariantCulture)}\n\n{exception}\n");
+            return file;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+}

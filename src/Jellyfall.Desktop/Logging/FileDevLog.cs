@@ -1,0 +1,51 @@
+using System.Globalization;
+using Jellyfall.Platform.Services;
+
+namespace Jellyfall.Desktop.Logging;
+
+/// <summary>
+/// The developer log of a desktop run: timestamped "info:" and "warning:" lines appended to the log file
+/// (flushed per line, so a crash keeps them) and copied to stderr.
+/// </summary>
+internal sealed class FileDevLog : IDevLog, IDisposable
+{
+    private readonly object _gate = new();
+    private readonly StreamWriter? _file;
+    private readonly TextWriter _console;
+
+    public FileDevLog(string logFile, TextWriter? console = null)
+    {
+        _console = console ?? Console.Error;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(logFile)!);
+            _file = new StreamWriter(new FileStream(logFile, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Write("warning", $"the log file {logFile} cannot be written ({e.Message}); logging to stderr only");
+        }
+    }
+
+    public void Info(string message) => Write("info", message);
+
+    public void Warning(string message) => Write("warning", message);
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _file?.Dispose();
+        }
+    }
+
+    private void Write(string level, string message)
+    {
+        var line = $"{DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {level}: {message}";
+        lock (_gate)
+        {
+            _file?.WriteLine(line);
+            _console.WriteLine(line);
+        }
+    }
+}

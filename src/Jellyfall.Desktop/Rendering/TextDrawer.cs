@@ -1,0 +1,123 @@
+using System.Runtime.CompilerServices;
+using FontStashSharp;
+using Jellyfall.Desktop.Fonts;
+using Jellyfall.Platform.UI;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Jellyfall.Desktop.Rendering;
+
+/// <summary>
+/// Draws texts with FontStashSharp. Glyphs are rasterised at the size they take on screen (line height in
+/// canvas units times the canvas scale) and drawn at 1/scale, so the canvas matrix lands them pixel for
+/// pixel and text stays sharp at any window size. Lines wrap at the widget's width and the block is centred
+/// vertically in its rectangle; an outline is the text drawn first in eight offset copies.
+/// </summary>
+internal sealed class TextDrawer : IDisposable
+{
+    private static readonly XnaVector2[] OutlineDirections =
+    [
+        new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
+    ];
+
+    private readonly FontSystem _fonts = new();
+    private readonly ConditionalWeakTable<Text, WrappedText> _wrapped = new();
+    private readonly float _lineHeightPerSize;
+    private DynamicSpriteFont? _measuring;
+
+    public TextDrawer(FontFiles files)
+    {
+        _fonts.AddFont(File.ReadAllBytes(files.Latin));
+        if (files.Hangul is not null)
+        {
+            _fonts.AddFont(File.ReadAllBytes(files.Hangul));
+        }
+
+        // The first font's line height for a size: the factor from a wanted line height to a font size.
+        _lineHeightPerSize = _fonts.GetFont(100).LineHeight / 100f;
+    }
+
+    public void Draw(CanvasBatch batch, Text text, float opacity)
+    {
+        var color = Tint.Of(text.Color, opacity);
+        if (text.Value.Length == 0 || color.A == 0)
+        {
+            return;
+        }
+
+        var scale = batch.Scale;
+        var rect = CanvasRect.From(text.LayoutRect);
+        var lineHeight = text.FontSize * MathF.Abs(text.Object.WorldScale.Y);
+        var pixelSize = Math.Max(1, (int)MathF.Round(lineHeight * scale / _lineHeightPerSize));
+        var font = _fonts.GetFont(pixelSize);
+        var wrapped = Wrap(text, font, rect.Width, pixelSize, scale);
+        var glyphScale = new XnaVector2(1f / scale);
+        var step = font.LineHeight / scale;
+        var top = rect.Y + (rect.Height - step * wrapped.Lines.Count) / 2;
+
+        if (text.OutlineColor is Color outline && text.OutlineWidth > 0)
+        {
+            var outlineColor = Tint.Of(outline, opacity);
+            var width = text.OutlineWidth * MathF.Abs(text.Object.WorldScale.Y);
+            foreach (var direction in OutlineDirections)
+            {
+                DrawLines(batch, font, wrapped, text.Alignment, rect, top, step, outlineColor, glyphScale, direction * width);
+            }
+        }
+
+        DrawLines(batch, font, wrapped, text.Alignment, rect, top, step, color, glyphScale, XnaVector2.Zero);
+    }
+
+    public void Dispose() => _fonts.Dispose();
+
+    private static void DrawLines(
+        CanvasBatch batch,
+        DynamicSpriteFont font,
+        WrappedText wrapped,
+        TextAlignment alignment,
+        CanvasRect rect,
+        float top,
+        float step,
+        XnaColor color,
+        XnaVector2 glyphScale,
+        XnaVector2 offset)
+    {
+        for (var i = 0; i < wrapped.Lines.Count; i++)
+        {
+            var width = wrapped.LineWidths[i];
+            var x = alignment switch
+            {
+                TextAlignment.Left => rect.X,
+                TextAlignment.Right => rect.Right - width,
+                _ => rect.X + (rect.Width - width) / 2,
+            };
+            var position = new XnaVector2(x, top + i * step) + offset;
+            font.DrawText(batch.Sprites, wrapped.Lines[i], position, color, scale: glyphScale);
+        }
+    }
+
+    private WrappedText Wrap(Text text, DynamicSpriteFont font, float width, int pixelSize, float scale)
+    {
+        var wrapped = _wrapped.GetOrCreateValue(text);
+        if (wrapped.Fits(text.Value, width, pixelSize))
+        {
+            return wrapped;
+        }
+
+        _measuring = font;
+        var maxPixels = width * scale;
+        TextWrapper.Wrap(text.Value, maxPixels, MeasurePixels, wrapped.Lines);
+        wrapped.LineWidths.Clear();
+        foreach (var line in wrapped.Lines)
+        {
+            wrapped.LineWidths.Add(MeasurePixels(line) / scale);
+        }
+
+        wrapped.Value = text.Value;
+        wrapped.Width = width;
+        wrapped.PixelSize = pixelSize;
+        return wrapped;
+    }
+
+    private float MeasurePixels(string line) => _measuring!.MeasureString(line).X;
+}

@@ -1,0 +1,171 @@
+using Jellyfall.Desktop.Assets;
+using Jellyfall.Desktop.Audio;
+using Jellyfall.Desktop.Rendering;
+using Jellyfall.Platform;
+using Jellyfall.Platform.Audio;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+
+namespace Jellyfall.Desktop.Window;
+
+/// <summary>
+/// The game's window: runs the engine once per update, feeds it the mouse and keys, and draws the canvas
+/// letterboxed into whatever size the window has. F11 toggles fullscreen; Escape is the back key; losing and
+/// regaining the window pauses and resumes the app. With --exit-after it quits (saving --screenshot first).
+/// </summary>
+internal sealed class JellyfallWindow : Game
+{
+    private static readonly Color BarColour = new(16, 12, 22);
+
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly WindowSetup _setup;
+    private readonly PointerFeed _pointer = new();
+    private KeyboardState _previousKeys;
+    private Letterbox _box;
+    private double _runSeconds;
+    private bool _quitDue;
+    private GameEngine? _engine;
+    private AssetLibrary? _assets;
+    private CanvasBatch? _canvas;
+    private CanvasTarget? _target;
+    private SceneRenderer? _renderer;
+    private SpriteBatch? _presenter;
+
+    public JellyfallWindow(WindowSetup setup)
+    {
+        _setup = setup;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = setup.Size.Width,
+            PreferredBackBufferHeight = setup.Size.Height,
+            HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = true,
+        };
+        WindowedSize = setup.Size;
+        Window.Title = "Jellyfall";
+        Window.AllowUserResizing = true;
+        IsMouseVisible = true;
+        setup.Services.QuitRequested += Exit;
+    }
+
+    /// <summary>The window's last size outside fullscreen: what the next run opens with.</summary>
+    public (int Width, int Height) WindowedSize { get; private set; }
+
+    protected override void Initialize()
+    {
+        Window.ClientSizeChanged += (_, _) => RememberWindowedSize();
+        Activated += (_, _) => _engine?.SetAppPaused(false);
+        Deactivated += (_, _) => _engine?.SetAppPaused(true);
+        base.Initialize();
+    }
+
+    protected override void LoadContent()
+    {
+        var log = _setup.Log;
+        var withSound = AudioDevice.TryOpen(log);
+        _assets = new AssetLibrary(GraphicsDevice, _setup.AssetsFolder, withSound, log);
+        IAudioOutput audio = withSound ? new MonoGameAudioOutput(_assets) : new SilentAudioOutput();
+        _canvas = new CanvasBatch(GraphicsDevice);
+        _target = new CanvasTarget(GraphicsDevice);
+        _presenter = new SpriteBatch(GraphicsDevice);
+        _renderer = new SceneRenderer(new PictureDrawer(_assets, GraphicsDevice), new TextDrawer(_setup.Fonts));
+        _engine = new GameEngine(_setup.Services, _setup.Scenes, audio);
+        _engine.LoadSceneNow(_setup.StartScene);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var engine = _engine!;
+        _box = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        _pointer.Poll(Mouse.GetState(), IsActive, _box, engine.Input);
+        var keys = Keyboard.GetState();
+        if (IsActive && Pressed(keys, Keys.Escape))
+        {
+            engine.Input.PressBack();
+        }
+
+        if (IsActive && Pressed(keys, Keys.F11))
+        {
+            ToggleFullscreen();
+        }
+
+        _previousKeys = keys;
+        var seconds = gameTime.ElapsedGameTime.TotalSeconds;
+        engine.Step((float)seconds);
+        _runSeconds += seconds;
+        _quitDue = _setup.ExitAfterSeconds is double limit && _runSeconds >= limit;
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        _box = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        var target = _target!.Fit(_box);
+        GraphicsDevice.SetRenderTarget(target);
+        GraphicsDevice.Clear(Color.Black);
+        _canvas!.Begin(target.Width, target.Height, _box.Scale);
+        _renderer!.Draw(_engine!, _canvas);
+        _canvas.End();
+        GraphicsDevice.SetRenderTarget(null);
+        GraphicsDevice.Clear(BarColour);
+        _target.Present(_presenter!, _box);
+        base.Draw(gameTime);
+        if (_quitDue)
+        {
+            SaveScreenshot();
+            Exit();
+        }
+    }
+
+    protected override void UnloadContent()
+    {
+        _canvas?.Dispose();
+        _target?.Dispose();
+        _presenter?.Dispose();
+        (_engine?.Audio as IDisposable)?.Dispose();
+        _assets?.Dispose();
+        base.UnloadContent();
+    }
+
+    private bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !_previousKeys.IsKeyDown(key);
+
+    private void SaveScreenshot()
+    {
+        if (_setup.ScreenshotFile is not string file)
+        {
+            return;
+        }
+
+        _target!.SavePng(file);
+        _setup.Log.Info($"screenshot saved to {file} ({_box.Width}x{_box.Height})");
+    }
+
+    private void ToggleFullscreen()
+    {
+        if (!_graphics.IsFullScreen)
+        {
+            RememberWindowedSize();
+            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            _graphics.PreferredBackBufferWidth = display.Width;
+            _graphics.PreferredBackBufferHeight = display.Height;
+        }
+        else
+        {
+            _graphics.PreferredBackBufferWidth = WindowedSize.Width;
+            _graphics.PreferredBackBufferHeight = WindowedSize.Height;
+        }
+
+        _graphics.IsFullScreen = !_graphics.IsFullScreen;
+        _graphics.ApplyChanges();
+    }
+
+    private void RememberWindowedSize()
+    {
+        var bounds = Window.ClientBounds;
+        if (!_graphics.IsFullScreen && bounds.Width > 0 && bounds.Height > 0)
+        {
+            WindowedSize = (bounds.Width, bounds.Height);
+        }
+    }
+}

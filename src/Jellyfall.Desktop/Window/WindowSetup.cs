@@ -1,0 +1,27 @@
+using Jellyfall.Desktop.Fonts;
+using Jellyfall.Platform.Scene;
+using Jellyfall.Platform.Services;
+
+namespace Jellyfall.Desktop.Window;
+
+/// <summary>Everything the window needs to run a scene: the services, the scenes, the fonts and the run's options.</summary>
+internal sealed record WindowSetup
+{
+    public required PlatformServices Services { get; init; }
+
+    public required SceneRegistry Scenes { get; init; }
+
+    public required string StartScene { get; init; }
+
+    public required FontFiles Fonts { get; init; }
+
+    public required IDevLog Log { get; init; }
+
+    public required string AssetsFolder { get; init; }
+
+    public (int Width, int Height) Size { get; init; } = (540, 960);
+
+    public string? ScreenshotFile { get; init; }
+
+    public double? ExitAfterSeconds { get; init; }
+}
