@@ -26,12 +26,12 @@ internal static class ButtonArt
     public static void Raised(SKCanvas canvas, SKRect face, float radius, SKColor color)
     {
         using var top = Shapes.RoundRect(face, radius);
-        using var base_ = new SKPath(top);
-        base_.Offset(0, 7);
-        Candy.Shadow(canvas, base_, 3, 3);
+        using var lip = new SKPath(top);
+        lip.Offset(0, 7);
+        Candy.Shadow(canvas, lip, 3, 3);
         using (var under = Ink.Fill(Tone.Dark(color, 0.38f)))
         {
-            canvas.DrawPath(base_, under);
+            canvas.DrawPath(lip, under);
         }
 
         using (var fill = Ink.Vertical(face, Tone.Light(color, 0.3f), Tone.Dark(color, 0.06f)))
@@ -48,7 +48,7 @@ internal static class ButtonArt
         }
 
         using var rim = Ink.Stroke(Tone.Dark(color, 0.45f), 2.5f);
-        using var whole = top.Op(base_, SKPathOp.Union);
+        using var whole = top.Op(lip, SKPathOp.Union);
         canvas.DrawPath(whole, rim);
     }
 }

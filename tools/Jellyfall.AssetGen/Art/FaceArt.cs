@@ -5,7 +5,7 @@ namespace Jellyfall.AssetGen.Art;
 /// <summary>Eyes, cheeks and mouth of a jelly: a happy face, or an angry one with brows, frown and a vein mark.</summary>
 internal static class FaceArt
 {
-    public static readonly SKColor Eye = Tone.Hex("#3B2245");
+    private static readonly SKColor _eye = Tone.Hex("#3B2245");
 
     public static void Draw(SKCanvas canvas, float cx, float fy, bool angry)
     {
@@ -17,7 +17,7 @@ internal static class FaceArt
 
         if (angry)
         {
-            using var frown = Ink.Stroke(Eye, 3.4f);
+            using var frown = Ink.Stroke(_eye, 3.4f);
             using var path = new SKPath();
             path.MoveTo(cx - 8, fy + 12);
             path.QuadTo(cx, fy + 4, cx + 8, fy + 12);
@@ -44,7 +44,7 @@ internal static class FaceArt
             canvas.ClipPath(clip, antialias: true);
         }
 
-        using (var eye = Ink.Fill(Eye))
+        using (var eye = Ink.Fill(_eye))
         {
             canvas.DrawOval(x, y, 5.2f, 6.8f, eye);
         }
@@ -58,7 +58,7 @@ internal static class FaceArt
         canvas.Restore();
         if (angry)
         {
-            using var brow = Ink.Stroke(Eye, 3.6f);
+            using var brow = Ink.Stroke(_eye, 3.6f);
             canvas.DrawLine(x + (side * 8), y - 13, x - (side * 7), y - 6, brow);
         }
     }
@@ -71,7 +71,7 @@ internal static class FaceArt
         mouth.QuadTo(cx + 6.5f, fy + 15.5f, cx, fy + 15.5f);
         mouth.QuadTo(cx - 6.5f, fy + 15.5f, cx - 7.5f, fy + 5);
         mouth.Close();
-        using (var ink = Ink.Fill(Eye))
+        using (var ink = Ink.Fill(_eye))
         {
             canvas.DrawPath(mouth, ink);
         }

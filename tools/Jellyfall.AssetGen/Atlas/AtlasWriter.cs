@@ -8,19 +8,22 @@ namespace Jellyfall.AssetGen.Atlas;
 /// <summary>Draws the packed sprites onto their pages and describes them in atlas.json.</summary>
 internal static class AtlasWriter
 {
-    public static void Write(IReadOnlyList<SpriteDef> sprites, IDictionary<string, byte[]> files)
+    public static IEnumerable<AssetFile> Files(IReadOnlyList<SpriteDef> sprites)
     {
         var placements = AtlasPacker.Pack(sprites);
         var pageCount = placements.Max(p => p.Page) + 1;
         for (var page = 0; page < pageCount; page++)
         {
             var onPage = placements.Where(p => p.Page == page).ToList();
-            var height = onPage.Max(p => p.Y + p.Sprite.PixelHeight + AtlasPacker.PADDING);
-            using var image = Raster.Render(AtlasPacker.PAGE_SIZE, height, 1, canvas => DrawPage(canvas, onPage));
-            files[$"sprites/{PageName(page)}"] = Raster.EncodePng(image);
+            yield return new($"sprites/{PageName(page)}", () =>
+            {
+                var height = onPage.Max(p => p.Y + p.Sprite.PixelHeight + AtlasPacker.PADDING);
+                using var image = Raster.Render(AtlasPacker.PAGE_SIZE, height, 1, canvas => DrawPage(canvas, onPage));
+                return Raster.EncodePng(image);
+            });
         }
 
-        files["sprites/atlas.json"] = Encoding.UTF8.GetBytes(Describe(placements, pageCount));
+        yield return new("sprites/atlas.json", () => Encoding.UTF8.GetBytes(Describe(placements, pageCount)));
     }
 
     private static string PageName(int page) => $"atlas-{page}.png";

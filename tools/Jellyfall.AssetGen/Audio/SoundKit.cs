@@ -1,22 +1,30 @@
+using Jellyfall.AssetGen.Kit;
+
 namespace Jellyfall.AssetGen.Audio;
 
-/// <summary>Renders every effect and music loop into WAV bytes, keyed by their path under assets/.</summary>
+/// <summary>The effect clips and music loops as WAV files under assets/.</summary>
 internal static class SoundKit
 {
-    public static void Write(IDictionary<string, byte[]> files)
+    public static IEnumerable<AssetFile> Files()
     {
         foreach (var (name, seconds, play) in EffectSounds.All)
         {
-            var buffer = new SoundBuffer(EffectSounds.SAMPLE_RATE, seconds);
-            play(buffer);
-            files[$"sounds/{name}.wav"] = WavEncoder.Encode(buffer.Finish(EffectSounds.PEAK_DBFS), buffer.SampleRate);
+            yield return new($"sounds/{name}.wav", () =>
+            {
+                var buffer = new SoundBuffer(EffectSounds.SAMPLE_RATE, seconds);
+                play(buffer);
+                return WavEncoder.Encode(buffer.Finish(EffectSounds.PEAK_DBFS), buffer.SampleRate);
+            });
         }
 
         foreach (var (name, bpm, play) in MusicLoops.All)
         {
-            var buffer = new SoundBuffer(MusicLoops.SAMPLE_RATE, MusicLoops.Seconds(bpm), loops: true);
-            play(buffer, 60 / bpm);
-            files[$"music/{name}.wav"] = WavEncoder.Encode(buffer.Finish(MusicLoops.PEAK_DBFS), buffer.SampleRate);
+            yield return new($"music/{name}.wav", () =>
+            {
+                var buffer = new SoundBuffer(MusicLoops.SAMPLE_RATE, MusicLoops.Seconds(bpm), loops: true);
+                play(buffer, 60 / bpm);
+                return WavEncoder.Encode(buffer.Finish(MusicLoops.PEAK_DBFS), buffer.SampleRate);
+            });
         }
     }
 }

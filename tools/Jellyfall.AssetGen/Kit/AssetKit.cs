@@ -1,6 +1,7 @@
 using Jellyfall.AssetGen.Art;
 using Jellyfall.AssetGen.Atlas;
 using Jellyfall.AssetGen.Audio;
+using SkiaSharp;
 
 namespace Jellyfall.AssetGen.Kit;
 
@@ -12,21 +13,36 @@ internal static class AssetKit
 
     public static SortedDictionary<string, byte[]> Build()
     {
-        var files = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
-        AtlasWriter.Write(SpriteList.All(), files);
-        foreach (var theme in BackgroundTheme.All)
-        {
-            using var image = RenderBackground(theme);
-            files[$"backgrounds/{theme.Name}.png"] = Raster.EncodePng(image);
-        }
-
-        SoundKit.Write(files);
-        return files;
+        // Every file depends only on its own recipe, so they are made in parallel and gathered in path order.
+        var made = Files().AsParallel().Select(f => (f.Path, Bytes: f.Make())).ToList();
+        return new SortedDictionary<string, byte[]>(made.ToDictionary(f => f.Path, f => f.Bytes), StringComparer.Ordinal);
     }
 
-    public static SkiaSharp.SKImage RenderBackground(BackgroundTheme theme) => Raster.Render(
+    public static SKImage RenderBackground(BackgroundTheme theme) => Raster.Render(
         (int)(BackgroundArt.WIDTH * BACKGROUND_SCALE),
         (int)(BackgroundArt.HEIGHT * BACKGROUND_SCALE),
         BACKGROUND_SCALE,
         c => BackgroundArt.Draw(c, theme));
+
+    private static IEnumerable<AssetFile> Files()
+    {
+        foreach (var file in AtlasWriter.Files(SpriteList.All()))
+        {
+            yield return file;
+        }
+
+        foreach (var theme in BackgroundTheme.All)
+        {
+            yield return new($"backgrounds/{theme.Name}.png", () =>
+            {
+                using var image = RenderBackground(theme);
+                return Raster.EncodePng(image);
+            });
+        }
+
+        foreach (var file in SoundKit.Files())
+        {
+            yield return file;
+        }
+    }
 }

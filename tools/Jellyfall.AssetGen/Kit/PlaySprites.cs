@@ -18,8 +18,8 @@ internal static class PlaySprites
             yield return new($"bubble_shot_{i}", SHOT, SHOT, c =>
             {
                 c.Save();
-                c.Translate(SHOT * 0.19f, SHOT * 0.19f);
-                c.Scale(SHOT * 0.62f / JellyKind.BOX);
+                c.Translate(SHOT * 0.15f, SHOT * 0.15f);
+                c.Scale(SHOT * 0.7f / JellyKind.BOX);
                 JellyArt.Draw(c, kind, angry: false);
                 c.Restore();
                 BubbleArt.Draw(c, SHOT / 2, SHOT / 2, (SHOT / 2) - 2);

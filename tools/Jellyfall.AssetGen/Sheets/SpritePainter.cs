@@ -10,23 +10,16 @@ internal sealed class SpritePainter(IReadOnlyList<SpriteDef> sprites)
 
     public SpriteDef this[string name] => _byName[name];
 
-    public void Centred(SKCanvas canvas, string name, float x, float y, float scale = 1, float alpha = 1)
+    public void Centred(SKCanvas canvas, string name, float x, float y, float scale = 1)
     {
         var sprite = _byName[name];
-        TopLeft(canvas, name, x - (sprite.Width * scale / 2), y - (sprite.Height * scale / 2), scale, alpha);
+        TopLeft(canvas, name, x - (sprite.Width * scale / 2), y - (sprite.Height * scale / 2), scale);
     }
 
-    public void TopLeft(SKCanvas canvas, string name, float x, float y, float scale = 1, float alpha = 1)
+    public void TopLeft(SKCanvas canvas, string name, float x, float y, float scale = 1)
     {
         var sprite = _byName[name];
-        if (alpha < 1)
-        {
-            canvas.SaveLayer(new SKPaint { Color = SKColors.White.WithAlpha((byte)(alpha * 255)) });
-        }
-        else
-        {
-            canvas.Save();
-        }
+        canvas.Save();
 
         canvas.Translate(x, y);
         canvas.Scale(scale);
