@@ -7,6 +7,7 @@ using Jellyfall.Desktop.Logging;
 using Jellyfall.Desktop.Startup;
 using Jellyfall.Desktop.Storage;
 using Jellyfall.Desktop.Window;
+using Jellyfall.Menus;
 using Jellyfall.Platform.Services;
 using Jellyfall.Platform.Storage;
 using Jellyfall.Scenes;
@@ -71,13 +72,17 @@ internal static class DesktopApp
             if (refusal is null)
             {
                 GameController.Boot(services, new GameConfiguration());
+                if (options.Play is { } play)
+                {
+                    LevelPicker.SetPlayParameters(play.StageKind, play.Level);
+                }
             }
 
             var setup = new WindowSetup
             {
                 Services = services,
                 Scenes = refusal is null ? GameScenes.CreateRegistry() : StartFailureScene.Registry(refusal),
-                StartScene = refusal is null ? GameScenes.StartScene : StartFailureScene.NAME,
+                StartScene = refusal is not null ? StartFailureScene.NAME : options.Play is null ? GameScenes.StartScene : GameScenes.PLAY_ZONE,
                 Fonts = fonts,
                 Log = log,
                 AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets"),

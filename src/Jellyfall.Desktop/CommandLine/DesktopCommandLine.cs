@@ -38,6 +38,14 @@ internal sealed class DesktopCommandLine
         HelpName = "SECONDS",
     };
 
+    private readonly Option<string[]> _play = new("--play")
+    {
+        Description = "Opens a level at once: KIND basic, change, blind, mixed or unlimited (which needs no LEVEL), LEVEL 1 to 15",
+        HelpName = PlayLevelArgument.HELP_NAME,
+        Arity = new ArgumentArity(1, 2),
+        AllowMultipleArgumentsPerToken = true,
+    };
+
     private readonly RootCommand _root = new("Jellyfall, an arcade puzzle game.");
 
     public DesktopCommandLine(Func<DesktopOptions, int> run)
@@ -48,6 +56,14 @@ internal sealed class DesktopCommandLine
             if (result.GetValueOrDefault<double?>() is double seconds && !(seconds > 0 && double.IsFinite(seconds)))
             {
                 result.AddError("--exit-after needs a number of seconds greater than 0.");
+            }
+        });
+        _play.Validators.Add(result =>
+        {
+            var values = result.GetValueOrDefault<string[]>() ?? [];
+            if (!PlayLevelArgument.TryParse(values.ElementAtOrDefault(0) ?? "", values.ElementAtOrDefault(1), out _, out var error))
+            {
+                result.AddError(error!);
             }
         });
         RejectBlank(_dataDir, "--data-dir needs a folder.");
@@ -61,7 +77,7 @@ internal sealed class DesktopCommandLine
         });
 
         // Every option of the executable is listed here, in the order --help shows them.
-        Option[] options = [_dataDir, _lang, _seed, _screenshot, _exitAfter];
+        Option[] options = [_dataDir, _lang, _seed, _screenshot, _exitAfter, _play];
         foreach (var option in options)
         {
             _root.Options.Add(option);
@@ -100,6 +116,8 @@ internal sealed class DesktopCommandLine
         Seed = parsed.GetValue(_seed),
         ScreenshotFile = FullPath(parsed.GetValue(_screenshot)),
         ExitAfterSeconds = parsed.GetValue(_exitAfter),
+        Play = parsed.GetValue(_play) is [var kind, ..] values
+            && PlayLevelArgument.TryParse(kind, values.ElementAtOrDefault(1), out var play, out _) ? play : null,
     };
 
     private static void RejectBlank(Option<string> option, string message) =>

@@ -13,4 +13,7 @@ internal sealed record DesktopOptions
     public string? ScreenshotFile { get; init; }
 
     public double? ExitAfterSeconds { get; init; }
+
+    /// <summary>A level to open at once instead of the start scene; null starts as usual.</summary>
+    public (string StageKind, int Level)? Play { get; init; }
 }

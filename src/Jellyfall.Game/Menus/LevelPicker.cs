@@ -1,3 +1,4 @@
+using System.Globalization;
 using Jellyfall.Assets;
 using Jellyfall.Core;
 using Jellyfall.Scenes;
@@ -63,11 +64,17 @@ public sealed class LevelPicker : Component
 
     public void PlayUnlimited() => Play(ContractsTables.STAGE_KIND_UNLIMINT, UNLIMITED_LEVEL);
 
-    private void Play(string kind, int level)
+    /// <summary>Sets the two scene parameters the play scene reads: the stage kind and the level to play.</summary>
+    public static void SetPlayParameters(string kind, int level)
     {
         var root = GameController.GetInstance();
         root.SetEnviremont(ConstantEnviroment.CURRENT_STAGE_KEY, kind);
-        root.SetEnviremont(ConstantEnviroment.CURRENT_PLAY_LEVEL, level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        root.SetEnviremont(ConstantEnviroment.CURRENT_PLAY_LEVEL, level.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private void Play(string kind, int level)
+    {
+        SetPlayParameters(kind, level);
         Engine.LoadScene(GameScenes.PLAY_ZONE);
     }
 }
