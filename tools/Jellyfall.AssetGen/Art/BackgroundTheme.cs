@@ -16,7 +16,7 @@ internal sealed record BackgroundTheme(
     public static readonly IReadOnlyList<BackgroundTheme> All =
     [
         new("basic", Tone.Hex("#7CCBFF"), Tone.Hex("#D8F4FF"), Tone.Hex("#9EE08A"), Tone.Hex("#62C258"), Tone.Hex("#FFF6C2"), Scenery.Clouds, 11),
-        new("change", Tone.Hex("#FF9D8A"), Tone.Hex("#FFE0B0"), Tone.Hex("#FFC183"), Tone.Hex("#F2945E"), Tone.Hex("#FFF1C9"), Scenery.Hearts, 12),
+        new("change", Tone.Hex("#FF9D8A"), Tone.Hex("#FFE0B0"), Tone.Hex("#FFC183"), Tone.Hex("#F2945E"), Tone.Hex("#FFF1C9"), Scenery.Diamonds, 12),
         new("blind", Tone.Hex("#24245E"), Tone.Hex("#6A58B0"), Tone.Hex("#4A3F8C"), Tone.Hex("#33296B"), Tone.Hex("#FFF4C4"), Scenery.Stars, 13),
         new("mixed", Tone.Hex("#1FB3C7"), Tone.Hex("#A6F0E4"), Tone.Hex("#3FC4A4"), Tone.Hex("#1E9C8C"), Tone.Hex("#E8FFFA"), Scenery.Bubbles, 14),
         new("unlimited", Tone.Hex("#3A1C72"), Tone.Hex("#D2489C"), Tone.Hex("#7E3AA6"), Tone.Hex("#5A2682"), Tone.Hex("#FFD9F2"), Scenery.Planets, 15),

@@ -21,7 +21,7 @@ internal static class ButtonArt
         Raised(canvas, new SKRect(6, 5, width - 6, height - 13), (height - 18) / 2, color);
 
     public static void Round(SKCanvas canvas, float size, SKColor color) =>
-        Raised(canvas, new SKRect(6, 5, size - 6, size - 13), (size - 18) / 2, color);
+        Raised(canvas, new SKRect(10, 5, size - 10, size - 13), (size - 18) / 2, color);
 
     public static void Raised(SKCanvas canvas, SKRect face, float radius, SKColor color)
     {

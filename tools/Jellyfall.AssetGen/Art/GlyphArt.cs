@@ -12,7 +12,7 @@ internal static class GlyphArt
         ("back", Back, false),
         ("close", Close, false),
         ("home", Home, true),
-        ("next", Next, true),
+        ("next", Next, false),
         ("pause", Pause, true),
         ("play", Play, true),
         ("retry", Retry, false),
@@ -40,7 +40,7 @@ internal static class GlyphArt
 
     private static SKPath Close() => Lines((18, 18, 46, 46), (46, 18, 18, 46));
 
-    private static SKPath Next() => Polygon((20, 14), (46, 32), (20, 50));
+    private static SKPath Next() => Lines((14, 32, 48, 32), (33, 17, 48, 32), (33, 47, 48, 32));
 
     private static SKPath Play() => Polygon((22, 13), (48, 32), (22, 51));
 
@@ -56,11 +56,15 @@ internal static class GlyphArt
 
     private static SKPath Retry()
     {
+        const float R = 17;
         var p = new SKPath();
-        p.AddArc(new SKRect(14, 14, 50, 50), -60, 290);
-        p.MoveTo(44, 8);
-        p.LineTo(46, 20);
-        p.LineTo(34, 21);
+        p.AddArc(new SKRect(32 - R, 32 - R, 32 + R, 32 + R), 40, 280);
+
+        // Arrowhead at the end of the arc, pointing on round the circle.
+        var end = 320 * MathF.PI / 180;
+        var (nx, ny) = (MathF.Cos(end), MathF.Sin(end));
+        var (tip, tx, ty) = (new SKPoint(32 + (R * nx), 32 + (R * ny)), -ny, nx);
+        p.AddPoly([new(tip.X + (tx * 7), tip.Y + (ty * 7)), new(tip.X + (nx * 7), tip.Y + (ny * 7)), new(tip.X - (nx * 7), tip.Y - (ny * 7))]);
         return p;
     }
 

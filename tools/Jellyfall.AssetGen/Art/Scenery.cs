@@ -4,7 +4,7 @@ namespace Jellyfall.AssetGen.Art;
 internal enum Scenery
 {
     Clouds,
-    Hearts,
+    Diamonds,
     Stars,
     Bubbles,
     Planets,

@@ -17,8 +17,9 @@ internal static class SceneryArt
                 }
 
                 break;
-            case Scenery.Hearts:
-                Scatter(canvas, random, 16, (x, y, s) => Shapes.Heart(x, y, s * 70), Tone.Fade(light, 0.35f));
+            case Scenery.Diamonds:
+                // Tilted squares hint at swapping places without looking like any play icon.
+                Scatter(canvas, random, 16, (x, y, s) => Shapes.RoundedPolygon([new(x, y - (s * 34)), new(x + (s * 28), y), new(x, y + (s * 34)), new(x - (s * 28), y)], s * 8), Tone.Fade(light, 0.35f));
                 break;
             case Scenery.Stars:
                 Moon(canvas, theme.Glow);
@@ -29,10 +30,13 @@ internal static class SceneryArt
 
                 break;
             case Scenery.Bubbles:
-                for (var i = 0; i < 18; i++)
+                // Faint rings only: a full glossy bubble in the sky would read as a waiting jelly's bubble.
+                using (var ring = Ink.Stroke(Tone.Fade(SKColors.White, 0.35f), 3))
                 {
-                    var r = random.Range(10, 46);
-                    BubbleArt.Draw(canvas, random.Range(0, 720), random.Range(40, 980), r);
+                    for (var i = 0; i < 18; i++)
+                    {
+                        canvas.DrawCircle(random.Range(0, 720), random.Range(40, 980), random.Range(8, 30), ring);
+                    }
                 }
 
                 break;
