@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using Jellyfall.Play;
+using Jellyfall.Sound;
 
 namespace Jellyfall.Core;
 
@@ -20,6 +22,9 @@ public sealed class GameController
 
     /// <summary>The object carrying the sound controller; empty until the sound controller registers itself.</summary>
     public SceneObject? soundsController;
+
+    /// <summary>The controller of the most recently started play scene; empty until one starts.</summary>
+    public PlayZone? playZone;
 
     /// <summary>The cloud record the cloud calls are forwarded to; null until that subsystem connects itself.</summary>
     public ICloudRecord? cloudRecord;
@@ -91,6 +96,10 @@ public sealed class GameController
         && GetEnviroment(ConstantEnviroment.CURRENT_PLAY_LEVEL) == "1";
 
     public void SetSoundController(SceneObject ob) => soundsController = ob;
+
+    /// <summary>The sound controller on the registered sound object; null when none is registered or it was removed.</summary>
+    public PlayZoneSoundsController? GetSoundController() =>
+        soundsController is { IsDestroyed: false } ob ? ob.GetComponent<PlayZoneSoundsController>() : null;
 
     public void ExitGame() => Services.Quit();
 

@@ -1,0 +1,306 @@
+using System.Globalization;
+using Jellyfall.Core;
+using Jellyfall.Rules;
+using Jellyfall.Sound;
+
+namespace Jellyfall.Play;
+
+/// <summary>
+/// The drop-and-catch loop of one level: drops the queued jellies at the rule's interval, makes the lowest
+/// waiting jelly the target and covers its box with one or two others, fires shots from touched boxes,
+/// counts finished jellies and takes hearts. In Unlimited play it refills the queue and speeds up.
+/// </summary>
+public sealed partial class PlayBlocks : Component
+{
+    public const int UNLIMITED_GROWTH_LIMIT = 19;
+    public const float UNLIMITED_GROWTH = 1.05f;
+    public const int MORE_HIDDEN_FROM_LEVEL = 10;
+
+    private static readonly object _lock = new();
+
+    /// <summary>The camera object: its world position is the centre of the view the boxes are seen in.</summary>
+    public SceneObject cam = null!;
+
+    /// <summary>Spawn points at the top of the field; entries 0 to 3 are the tutorial's.</summary>
+    public SceneObject[] blockLocations = null!;
+
+    /// <summary>A jelly (tag "Jelly", with a <see cref="BlockObject"/> and a child "Image").</summary>
+    public ObjectTemplate jellyTemplate = null!;
+
+    /// <summary>A bubble shot (tag "Bomb", with a <see cref="Bomb"/> and a <see cref="MoveToObject"/>).</summary>
+    public ObjectTemplate bombTemplate = null!;
+
+    /// <summary>Number of jellies still to finish.</summary>
+    public Text blockCountView = null!;
+
+    /// <summary>Seconds between two jellies.</summary>
+    public float createTerm = 1f;
+
+    public float dropSpeed = 1.5f;
+    public PlayZoneSoundsController? soundsController;
+    public SceneObject successPopup = null!;
+    public SceneObject failPopup = null!;
+    public SceneObject resultPopup = null!;
+
+    /// <summary>The Unlimited result: jellies caught.</summary>
+    public Text score = null!;
+
+    public TouchZone touchZone = null!;
+    public Menu menu = null!;
+    public PlayBlockHandler playBlockHandler = null!;
+    public IPlayBlocksTutorial? tutorial;
+
+    /// <summary>The level's jellies still to drop; the same queue object as the jelly queue of <see cref="PlayBlockHandler"/>.</summary>
+    public Queue<Block> determinBlockQueue = new();
+
+    public int determinBlockCount;
+    public GameRule gameRule = null!;
+
+    /// <summary>Jellies finished so far: caught or lost in the fail zone.</summary>
+    public int destroyBlockCount;
+
+    public int catchedJellyCount;
+
+    /// <summary>The current target jelly.</summary>
+    public BlockObject? lastBlockObject;
+
+    /// <summary>Jellies on the field still in their bubbles, oldest (lowest) first.</summary>
+    public Queue<BlockObject> playQueue = new();
+
+    public BlockObjectStructure blockObjectStructure = new();
+
+    /// <summary>No bubble shot is in flight: a touch may fire one.</summary>
+    public bool enableTouchBlock = true;
+
+    private readonly List<SceneObject> _tagged = new();
+    private Sequence? _spawner;
+    private bool _listensToSwaps;
+
+    /// <summary>Raised every time a new target jelly is chosen.</summary>
+    public event Action? ChangedJellyPublisher;
+
+    /// <summary>Raised when the level is lost.</summary>
+    public event Action? FailGamePublisher;
+
+    /// <summary>An empty field, counters at 0, a fresh shared fall state; the spawner is not running.</summary>
+    public void Initialization()
+    {
+        StopAllSequences();
+        _spawner = null;
+        DestroyInPlayQueueObjects();
+        playQueue.Clear();
+        determinBlockCount = 0;
+        destroyBlockCount = 0;
+        catchedJellyCount = 0;
+        lastBlockObject = null;
+        blockObjectStructure = new BlockObjectStructure();
+        if (!_listensToSwaps)
+        {
+            touchZone.RuleTouchZoneEventPublisher += TouchEventEnd;
+            _listensToSwaps = true;
+        }
+
+        enableTouchBlock = true;
+    }
+
+    public void SetPlayBlockList(Queue<Block> q) => determinBlockQueue = q;
+
+    public void SetGameRule(GameRule gr) => gameRule = gr;
+
+    public void SetTurorial(IPlayBlocksTutorial playBlocksTutorial) => tutorial = playBlocksTutorial;
+
+    /// <summary>Takes the queue's length as the level's jelly count and starts dropping.</summary>
+    public void PlayGame()
+    {
+        StopAllSequences();
+        if (GameController.GetInstance().IsTutorial())
+        {
+            tutorial?.initialization();
+        }
+
+        playQueue.Clear();
+        createTerm = gameRule.GetCreateSpeed();
+        dropSpeed = gameRule.GetDropSpeed();
+        determinBlockCount = determinBlockQueue.Count;
+        blockObjectStructure.speed = dropSpeed;
+        _spawner = StartSequence(CreateBlock());
+    }
+
+    /// <summary>Continues a lost level: the jellies on the field drop again after those still queued, the former target first.</summary>
+    public void PlayOneMore()
+    {
+        blockObjectStructure.isStop = true;
+        if (lastBlockObject is not null)
+        {
+            determinBlockQueue.Enqueue(lastBlockObject.block);
+            lastBlockObject.Object.Destroy();
+            lastBlockObject = null;
+        }
+
+        if (determinBlockQueue.Count == 0 && !_isUnlimited())
+        {
+            menu.GameEndSuccess();
+            return;
+        }
+
+        while (playQueue.TryDequeue(out var waiting))
+        {
+            determinBlockQueue.Enqueue(waiting.block);
+            waiting.Object.Destroy();
+        }
+
+        blockObjectStructure.isStop = false;
+        StopSequence(_spawner);
+        _spawner = StartSequence(CreateBlock());
+    }
+
+    /// <summary>Fires a shot from a touched box at the current target; one shot in flight at a time.</summary>
+    public void PlaySelectedBox(BoxSelector box)
+    {
+        lock (_lock)
+        {
+            if (!enableTouchBlock)
+            {
+                return;
+            }
+
+            enableTouchBlock = false;
+            var shot = Engine.Instantiate(bombTemplate, Object);
+            var mover = shot.RequireComponent<MoveToObject>();
+            mover.targetObject = lastBlockObject?.Object;
+            mover.playBlocks = this;
+            var bomb = shot.RequireComponent<Bomb>();
+            bomb.index = box.index;
+            shot.WorldPosition = cam.WorldPosition + box.Object.WorldPosition;
+            bomb.image.Sprite = box.bomb;
+            shot.SetActive(true);
+        }
+    }
+
+    /// <summary>A shot was judged: caught (true) or a mistake (false).</summary>
+    public void CatchJelly(bool isMached)
+    {
+        lock (_lock)
+        {
+            if (isMached)
+            {
+                catchedJellyCount += 1;
+                menu.SetUnlimitJellyCatchCount(catchedJellyCount);
+                soundsController?.PlaySelectBlock(true);
+                lastBlockObject = null;
+                destroyBlockCount += 1;
+                NextPlayQueue();
+                ChangedJellyCount();
+                return;
+            }
+
+            if (GameController.GetInstance().IsTutorial())
+            {
+                return;
+            }
+
+            soundsController?.PlaySelectBlock(false);
+            menu.LostHeart();
+            ChangedJellyCount();
+        }
+    }
+
+    public void JellyArrivedFailZone()
+    {
+        lock (_lock)
+        {
+            soundsController?.PlaySelectBlock(false);
+            lastBlockObject = null;
+            destroyBlockCount += 1;
+            menu.LostHeart();
+            NextPlayQueue();
+            ChangedJellyCount();
+        }
+    }
+
+    /// <summary>Makes the oldest waiting jelly the target when there is none; true when one was chosen.</summary>
+    public bool NextPlayQueue()
+    {
+        lock (_lock)
+        {
+            if (lastBlockObject is not null || !playQueue.TryDequeue(out var next))
+            {
+                return false;
+            }
+
+            lastBlockObject = next;
+            next.ReleaseBubble();
+            BlindTouchZone();
+            ChangedJellyPublisher?.Invoke();
+            return true;
+        }
+    }
+
+    /// <summary>Hides the target's box and one other random box (two from level 10 on); opens the rest.</summary>
+    public void BlindTouchZone()
+    {
+        if (lastBlockObject is null)
+        {
+            return;
+        }
+
+        var f = lastBlockObject.block.touchValue;
+        var r = ArrayUtils.GetRendomList(Engine.Services.Random, 0, TouchZone.BOX_COUNT);
+        touchZone.SetDisableSelectedBlock(f);
+        var n = _currentLevel() < MORE_HIDDEN_FROM_LEVEL ? 1 : 2;
+        for (var j = 0; j < r.Length; j++)
+        {
+            var x = r[j];
+            if (j < n)
+            {
+                if (x == f)
+                {
+                    n += 1;
+                }
+                else
+                {
+                    touchZone.SetDisableSelectedBlock(x);
+                }
+            }
+            else if (x != f)
+            {
+                touchZone.SetEnableSelectedBlock(x);
+            }
+        }
+    }
+
+    /// <summary>Refreshes the remaining count and progress bar, and wins the level when every jelly is finished.</summary>
+    public void ChangedJellyCount()
+    {
+        if (_isUnlimited())
+        {
+            return;
+        }
+
+        _showRemaining();
+        menu.SetProgressBar(1f - ((float)destroyBlockCount / determinBlockCount));
+        if (destroyBlockCount >= determinBlockCount && menu.GetHeartCount() > 0)
+        {
+            menu.GameEndSuccess();
+        }
+    }
+
+    /// <summary>Fall speed times p, interval between jellies times (2 - p); applies to the field at once.</summary>
+    public void SetAppendBlockSpeedByPercent(float p)
+    {
+        blockObjectStructure.speed *= p;
+        createTerm *= 2f - p;
+    }
+
+    private bool _isUnlimited() =>
+        GameController.GetInstance().GetEnviroment(ConstantEnviroment.CURRENT_STAGE_KEY) == ContractsTables.STAGE_KIND_UNLIMINT;
+
+    private static int _currentLevel() =>
+        int.Parse(
+            GameController.GetInstance().GetEnviroment(ConstantEnviroment.CURRENT_PLAY_LEVEL) ?? "",
+            NumberStyles.AllowLeadingSign,
+            CultureInfo.InvariantCulture);
+
+    private void _showRemaining() =>
+        blockCountView.Value = (determinBlockCount - destroyBlockCount).ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,104 @@
+using Jellyfall.Core;
+using Jellyfall.Play;
+
+namespace Jellyfall.Sound;
+
+/// <summary>
+/// The one long-lived sound controller: background music chosen by scene and stage kind, and one effect
+/// clip per game event. The first controller to start registers its object with the root; later ones
+/// remove their own object, so every scene reaches the same controller through the root.
+/// </summary>
+public sealed class PlayZoneSoundsController : Component
+{
+    private static readonly string[] _playStageKinds =
+    [
+        ContractsTables.STAGE_KIND_BASIC,
+        ContractsTables.STAGE_KIND_CHANGE,
+        ContractsTables.STAGE_KIND_BLIND1,
+        ContractsTables.STAGE_KIND_BLIND2,
+        ContractsTables.STAGE_KIND_MIXED,
+        ContractsTables.STAGE_KIND_UNLIMINT,
+    ];
+
+    public AudioPlayer background = null!;
+    public string mainZone = null!;
+    public string playBasic = null!;
+    public AudioPlayer effects = null!;
+    public string menuButton = null!;
+    public string slide = null!;
+    public string startButton = null!;
+    public string countA = null!;
+    public string countB = null!;
+    public string itemSkull = null!;
+    public string itemSnow = null!;
+    public string selectRight = null!;
+    public string selectWrong = null!;
+    public string gameWin = null!;
+    public string gameFail = null!;
+    public string defindBlock = null!;
+
+    /// <summary>Applies the two sound switches to the players and restarts the music.</summary>
+    public void Initialize()
+    {
+        var setup = GameController.GetInstance().setupHandler;
+        background.Enabled = setup.GetBGM();
+        effects.Enabled = setup.GetSFX();
+        PlayBackgroundSound();
+    }
+
+    /// <summary>Restarts the music from its start: the play music in the play scene, the menu music elsewhere.</summary>
+    public void PlayBackgroundSound()
+    {
+        background.Stop();
+        string clip;
+        if (Engine.CurrentScene == PlayZone.SCENE_NAME)
+        {
+            var stage = GameController.GetInstance().GetEnviroment(ConstantEnviroment.CURRENT_STAGE_KEY);
+            if (Array.IndexOf(_playStageKinds, stage) < 0)
+            {
+                return;
+            }
+
+            clip = playBasic;
+        }
+        else
+        {
+            clip = mainZone;
+        }
+
+        background.Clip = clip;
+        background.Play();
+    }
+
+    public void PlayMenu() => effects.PlayOneShot(menuButton);
+
+    public void PlaySlide() => effects.PlayOneShot(slide);
+
+    public void PlayStartButton() => effects.PlayOneShot(startButton);
+
+    public void PlayCount(bool isEnd) => effects.PlayOneShot(isEnd ? countB : countA);
+
+    public void PlayUseSkull() => effects.PlayOneShot(itemSkull);
+
+    public void PlayUseSnow() => effects.PlayOneShot(itemSnow);
+
+    public void PlaySelectBlock(bool isRight) => effects.PlayOneShot(isRight ? selectRight : selectWrong);
+
+    public void PlayGameResult(bool isWin) => effects.PlayOneShot(isWin ? gameWin : gameFail);
+
+    public void PlayDefindBlock() => effects.PlayOneShot(defindBlock);
+
+    protected override void OnStarted()
+    {
+        var root = GameController.GetInstance();
+        var registered = root.GetSoundController();
+        if (registered is not null && registered != this)
+        {
+            Object.Destroy();
+            return;
+        }
+
+        root.SetSoundController(Object);
+        Initialize();
+    }
+}
