@@ -91,7 +91,7 @@ internal sealed class DesktopCommandLine
         var parsed = _root.Parse(args);
         if (parsed.Errors.Count > 0)
         {
-            (error ?? Console.Error).WriteLine($"jellyfall: {parsed.Errors[0].Message} (see --help)");
+            (error ?? Console.Error).WriteLine($"jellyfall: {OneLine(parsed.Errors[0].Message)} (see --help)");
             return ExitCodes.BAD_USAGE;
         }
 
@@ -119,6 +119,9 @@ internal sealed class DesktopCommandLine
         Play = parsed.GetValue(_play) is [var kind, ..] values
             && PlayLevelArgument.TryParse(kind, values.ElementAtOrDefault(1), out var play, out _) ? play : null,
     };
+
+    private static string OneLine(string message) =>
+        string.Join(' ', message.Split(['\r', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
 
     private static void RejectBlank(Option<string> option, string message) =>
         option.Validators.Add(result =>

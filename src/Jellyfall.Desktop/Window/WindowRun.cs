@@ -57,7 +57,11 @@ internal static class WindowRun
     private static int NoDisplay(WindowSetup setup, Exception e)
     {
         setup.Log.Warning($"no display: {e.GetType().Name}: {e.Message}");
-        Console.Error.WriteLine($"Jellyfall needs a display: {FirstLine(e.Message)}");
+        var hint = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            ? " (neither DISPLAY nor WAYLAND_DISPLAY is set)"
+            : "";
+        Console.Error.WriteLine($"Jellyfall needs a display: {FirstLine(e.Message)}{hint}");
         return ExitCodes.NO_DISPLAY;
     }
 

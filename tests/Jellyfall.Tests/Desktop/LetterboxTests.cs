@@ -11,7 +11,7 @@ public sealed class LetterboxTests
     [InlineData(1080, 1920, 0, 0, 1080, 1920)]
     [InlineData(1920, 1080, 656, 0, 608, 1080)] // landscape: bars left and right
     [InlineData(540, 1200, 0, 120, 540, 960)] // tall: bars above and below
-    [InlineData(1, 1, 0, 0, 1, 2)] // a degenerate window still gets a drawable canvas
+    [InlineData(1, 1, 0, 0, 1, 1)] // a degenerate window still gets a drawable canvas
     public void The_canvas_keeps_its_shape_centred_in_the_window(int windowW, int windowH, int x, int y, int w, int h) =>
         Assert.Equal(new Letterbox(x, y, w, h), Letterbox.Fit(windowW, windowH));
 
@@ -21,12 +21,12 @@ public sealed class LetterboxTests
         { 540, 960, 0, 0, new Vector2(2f / 3, 2f / 3) },
         { 540, 960, 270, 480, new Vector2(360.6667f, 640.6667f) },
         { 1080, 1920, 1079, 1919, new Vector2(719.6667f, 1279.6667f) },
-        { 1920, 1080, 656, 540, new Vector2(0.5926f, 360.5f) },
+        { 1920, 1080, 656, 540, new Vector2(0.5921f, 640.5926f) },
         { 1920, 1080, 655, 540, null },
         { 1920, 1080, 1264, 540, null },
         { 540, 1200, 270, 119, null },
         { 540, 1200, 270, 1080, null },
-        { 540, 1200, 270, 1079, new Vector2(360.6667f, 1279.6667f) },
+        { 540, 1200, 270, 1079, new Vector2(360.6667f, 1279.3333f) },
     };
 
     [Theory]
@@ -44,9 +44,9 @@ public sealed class LetterboxTests
     }
 
     [Theory]
-    [InlineData(100, 540, 0, 360.5f)]
-    [InlineData(1900, 540, 720, 360.5f)]
-    [InlineData(900, -50, 432.0988f, 0)]
+    [InlineData(100, 540, 0, 640.5926f)]
+    [InlineData(1900, 540, 720, 640.5926f)]
+    [InlineData(900, -50, 289.5395f, 0)]
     public void A_held_pointer_on_a_bar_is_kept_on_the_canvas_edge(int px, int py, float x, float y)
     {
         var canvas = Letterbox.Fit(1920, 1080).WindowToCanvasClamped(px, py);

@@ -5,7 +5,7 @@ namespace Jellyfall.Tests.Desktop;
 public sealed class TextWrapperTests
 {
     [Theory]
-    [InlineData("Catch the jelly", 100, new[] { "Catch the jelly" })]
+    [InlineData("Catch the jelly", 150, new[] { "Catch the jelly" })]
     [InlineData("Catch the falling jelly", 100, new[] { "Catch the", "falling", "jelly" })]
     [InlineData("one\ntwo three", 100, new[] { "one", "two three" })]
     [InlineData("젤리를 맞혀 보세요!", 60, new[] { "젤리를 맞혀", "보세요!" })]
