@@ -31,6 +31,13 @@ public static class SpriteNames
     public const string NAV_DOT = "nav_dot";
     public const string NAV_DOT_SELECTED = "nav_dot_selected";
 
+    /// <summary>The round badge of each stage kind, for its carousel panel.</summary>
+    public const string STAGE_EMBLEM_BASIC = "stage_emblem_basic";
+    public const string STAGE_EMBLEM_CHANGE = "stage_emblem_change";
+    public const string STAGE_EMBLEM_BLIND = "stage_emblem_blind";
+    public const string STAGE_EMBLEM_MIXED = "stage_emblem_mixed";
+    public const string STAGE_EMBLEM_UNLIMITED = "stage_emblem_unlimited";
+
     public const string PANEL_POPUP = "panel_popup";
     public const string PANEL_SMALL = "panel_small";
     public const string PANEL_RIBBON = "panel_ribbon";

@@ -23,6 +23,11 @@ internal static class MenuSprites
             yield return new($"icon_{name}", GlyphArt.SIZE, GlyphArt.SIZE, c => GlyphArt.Draw(c, build, filled));
         }
 
+        foreach (var theme in BackgroundTheme.All.Take(5))
+        {
+            yield return new($"stage_emblem_{theme.Name}", StageEmblemArt.SIZE, StageEmblemArt.SIZE, c => StageEmblemArt.Draw(c, theme));
+        }
+
         yield return new("panel_popup", 600, 700, c => PanelArt.Panel(c, 600, 700));
         yield return new("panel_small", 520, 320, c => PanelArt.Panel(c, 520, 320));
         yield return new("stage_card", 400, 540, c => PanelArt.Panel(c, 400, 540));

@@ -110,7 +110,8 @@ internal static class MockScreens
         Background(c, "menu");
         p.Centred(c, "logo", 360, 150, 0.7f);
         p.Centred(c, "stage_card", 360, 620);
-        p.Centred(c, "jelly_2_normal", 360, 560, 1.6f);
+        p.Centred(c, "stage_emblem_change", 360, 480);
+        p.Centred(c, "jelly_2_normal", 360, 640);
         p.Centred(c, "stage_card", -60, 620, 0.9f);
         p.Centred(c, "stage_card", 780, 620, 0.9f);
         p.Centred(c, "lock", 740, 600);
