@@ -30,14 +30,33 @@ public sealed class LevelPicker : Component
 
     public string ChosenKind { get; private set; } = ContractsTables.STAGE_KIND_BASIC;
 
+    /// <summary>Sets the two scene parameters the play scene reads: the stage kind and the level to play.</summary>
+    public static void SetPlayParameters(string kind, int level)
+    {
+        var root = GameController.GetInstance();
+        root.SetEnviremont(ConstantEnviroment.CURRENT_STAGE_KEY, kind);
+        root.SetEnviremont(ConstantEnviroment.CURRENT_PLAY_LEVEL, level.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void ChooseKind(string kind)
+    {
+        ShowKind(kind);
+        GameController.GetInstance().GetSoundController()?.PlayMenu();
+    }
+
+    /// <param name="level">1 to 15, of the chosen kind.</param>
+    public void PlayLevel(int level) => Play(ChosenKind, level);
+
+    public void PlayUnlimited() => Play(ContractsTables.STAGE_KIND_UNLIMINT, UNLIMITED_LEVEL);
+
     /// <summary>Coming back from a level shows that level's kind again.</summary>
     protected override void OnStarted()
     {
         var last = GameController.GetInstance().GetEnviroment(ConstantEnviroment.CURRENT_STAGE_KEY);
-        ChooseKind(last is not null && GRID_KINDS.Contains(last) ? last : ContractsTables.STAGE_KIND_BASIC);
+        ShowKind(last is not null && GRID_KINDS.Contains(last) ? last : ContractsTables.STAGE_KIND_BASIC);
     }
 
-    public void ChooseKind(string kind)
+    private void ShowKind(string kind)
     {
         var levels = GameController.GetInstance().stageHandler.GetStageObject().GetLevelList(kind);
         if (levels is null || !GRID_KINDS.Contains(kind))
@@ -59,22 +78,10 @@ public sealed class LevelPicker : Component
         }
     }
 
-    /// <param name="level">1 to 15, of the chosen kind.</param>
-    public void PlayLevel(int level) => Play(ChosenKind, level);
-
-    public void PlayUnlimited() => Play(ContractsTables.STAGE_KIND_UNLIMINT, UNLIMITED_LEVEL);
-
-    /// <summary>Sets the two scene parameters the play scene reads: the stage kind and the level to play.</summary>
-    public static void SetPlayParameters(string kind, int level)
-    {
-        var root = GameController.GetInstance();
-        root.SetEnviremont(ConstantEnviroment.CURRENT_STAGE_KEY, kind);
-        root.SetEnviremont(ConstantEnviroment.CURRENT_PLAY_LEVEL, level.ToString(CultureInfo.InvariantCulture));
-    }
-
     private void Play(string kind, int level)
     {
         SetPlayParameters(kind, level);
+        GameController.GetInstance().GetSoundController()?.PlayStartButton();
         Engine.LoadScene(GameScenes.PLAY_ZONE);
     }
 }

@@ -1,3 +1,4 @@
+using Jellyfall.Play;
 using Jellyfall.Scenes.Demo;
 
 namespace Jellyfall.Scenes;
@@ -8,7 +9,7 @@ public static class GameScenes
     public const string COMPANY_LOGO = "GameCompanyLogo";
     public const string MAIN_ZONE = "MainZone";
     public const string SELECT_DETAIL_STAGE = "SelectDetailStage";
-    public const string PLAY_ZONE = "PlayZone";
+    public const string PLAY_ZONE = PlayZone.SCENE_NAME;
     public const string ENGINE_DEMO = "EngineDemo";
 
     public static string StartScene => COMPANY_LOGO;

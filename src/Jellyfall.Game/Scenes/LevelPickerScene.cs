@@ -8,7 +8,8 @@ namespace Jellyfall.Scenes;
 
 /// <summary>
 /// The stand-in for the loading scene and the menus: a note that the menus come later, the stage-kind
-/// buttons, and the 15 levels of the chosen kind in three rows of five, each opening the play scene.
+/// buttons, and the 15 levels of the chosen kind in three rows of five, each opening the play scene. As the
+/// start scene it also carries the long-lived sound object.
 /// </summary>
 public static class LevelPickerScene
 {
@@ -22,6 +23,7 @@ public static class LevelPickerScene
 
     public static void Build(GameEngine engine)
     {
+        SoundObjectBuilder.Build(engine);
         var backdrop = SceneObject.CreateCanvas("Backdrop", sortOrder: -1);
         Ui.Image(backdrop, "Background", BackgroundNames.MENU, CoordinateSpace.CanvasSize / 2, CoordinateSpace.CanvasSize);
 

@@ -1,5 +1,6 @@
 using Jellyfall.Assets;
 using Jellyfall.Core;
+using Jellyfall.Platform.Audio;
 using Jellyfall.Platform.Headless;
 using Jellyfall.Platform.UI;
 using Jellyfall.Scenes;
@@ -93,6 +94,26 @@ public class LevelPickerTests
 
         Assert.True(_host.IsShown("/Canvas/Note"));
         Assert.Equal(title, _host.TextOf("/Canvas/Levels/Ribbon/Title"));
+    }
+
+    [Fact]
+    public void The_start_scene_makes_the_one_sound_object_that_plays_menu_music_and_outlives_every_load()
+    {
+        Open(GameScenes.StartScene);
+        var sounds = _root.soundsController;
+
+        _host.Tap("/Canvas/Kinds/Change");
+        _host.Tap("/Canvas/Levels/Level2");
+        _host.Engine.LoadScene(GameScenes.SELECT_DETAIL_STAGE);
+        _host.Step(2);
+
+        Assert.NotNull(sounds);
+        Assert.Same(sounds, _root.soundsController);
+        Assert.False(sounds.IsDestroyed);
+        Assert.Single(_host.Engine.Roots, r => r.Name == SoundObjectBuilder.NAME);
+        Assert.Contains(new PlayedSound("Background", MusicNames.MENU, Loop: true, OneShot: false), _host.Sounds);
+        Assert.Contains(new PlayedSound("Effects", SoundNames.MENU_BUTTON, Loop: false, OneShot: true), _host.Sounds);
+        Assert.Contains(new PlayedSound("Effects", SoundNames.START_BUTTON, Loop: false, OneShot: true), _host.Sounds);
     }
 
     [Fact]
