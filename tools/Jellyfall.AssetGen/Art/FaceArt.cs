@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Jellyfall.AssetGen.Art;
 
-/// <summary>Eyes, cheeks and mouth of a jelly: a happy face, or an angry one with brows, frown and a vein mark.</summary>
+/// <summary>Eyes, cheeks and mouth of a jelly: a happy open smile, or an angry squint with brows and a frown.</summary>
 internal static class FaceArt
 {
     private static readonly SKColor _eye = Tone.Hex("#3B2245");

@@ -13,8 +13,24 @@ internal static class KitCommands
             File.WriteAllBytes(full, bytes);
         }
 
+        RemoveStale(outFolder, files);
         Console.WriteLine($"wrote {files.Count} files, {files.Values.Sum(b => (long)b.Length) / 1024} KiB, to {outFolder}");
         return 0;
+    }
+
+    /// <summary>Deletes files left in the kit's folders by an earlier run (a renamed sound, a dropped atlas page).</summary>
+    private static void RemoveStale(string outFolder, SortedDictionary<string, byte[]> files)
+    {
+        foreach (var folder in files.Keys.Select(p => p.Split('/')[0]).Distinct())
+        {
+            foreach (var file in Directory.EnumerateFiles(Path.Combine(outFolder, folder), "*", SearchOption.AllDirectories))
+            {
+                if (!files.ContainsKey(Path.GetRelativePath(outFolder, file).Replace('\\', '/')))
+                {
+                    File.Delete(file);
+                }
+            }
+        }
     }
 
     public static int Check(string assetsFolder)
