@@ -67,12 +67,23 @@ public sealed partial class PlayZone
 
         if (isPlaying)
         {
-            PlayPause(false);
-            pupUpPause.SetActive(true);
+            OpenPause();
             return;
         }
 
         BackButton();
+    }
+
+    /// <summary>The pause button and the back key during play: time stops and the pause popup opens.</summary>
+    public void OpenPause()
+    {
+        if (!isPlaying)
+        {
+            return;
+        }
+
+        PlayPause(false);
+        pupUpPause.SetActive(true);
     }
 
     protected override void OnAppPaused() => _pauseForBackground();

@@ -1,5 +1,6 @@
 using Jellyfall.Play;
 using Jellyfall.Scenes.Demo;
+using Jellyfall.Scenes.PlayScene;
 
 namespace Jellyfall.Scenes;
 
@@ -22,6 +23,7 @@ public static class GameScenes
         registry.Register(COMPANY_LOGO, 0, LevelPickerScene.Build);
         registry.Register(MAIN_ZONE, 1, LevelPickerScene.Build);
         registry.Register(SELECT_DETAIL_STAGE, 2, LevelPickerScene.Build);
+        registry.Register(PLAY_ZONE, 3, PlayZoneScene.Build);
         registry.Register(ENGINE_DEMO, 9, EngineDemoScene.Build);
         return registry;
     }

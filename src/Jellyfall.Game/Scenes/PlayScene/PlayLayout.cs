@@ -1,0 +1,31 @@
+namespace Jellyfall.Scenes.PlayScene;
+
+/// <summary>
+/// Where things sit on the play screen. Jellies appear at <see cref="SPAWN_Y"/> and are lost below
+/// <see cref="FAIL_ZONE_Y"/> (world units); the gap is kept above 7.5 units so the first tutorial jelly is
+/// still falling when the fourth appears.
+/// </summary>
+public static class PlayLayout
+{
+    public const float SPAWN_Y = 4.9f;
+    public const float FAIL_ZONE_Y = -2.9f;
+    public const float JELLY_SIZE = 116f;
+    public const float JELLY_RADIUS = 0.45f;
+    public const float SHOT_SIZE = 84f;
+    public const float SHOT_RADIUS = 0.3f;
+
+    public const float HEADER_Y = 70f;
+    public const float PROGRESS_Y = 160f;
+    public const float ROW_Y = 1050f;
+    public const float BOX_SIZE = 132f;
+    public const float BOX_SPACING = 140f;
+    public const float ITEMS_Y = 1195f;
+
+    public static readonly float[] SpawnXs = [-2.4f, -1.2f, 0f, 1.2f, 2.4f];
+
+    /// <summary>Home x of answer box <paramref name="i"/>, left to right.</summary>
+    public static float BoxX(int i) => 360 + (i - 2) * BOX_SPACING;
+
+    /// <summary>How far the fail zone lies below the spawn points.</summary>
+    public static float FallDistance => SPAWN_Y - FAIL_ZONE_Y;
+}

@@ -1,0 +1,78 @@
+using Jellyfall.Assets;
+using Jellyfall.Play;
+using Jellyfall.Scenes.Kit;
+
+namespace Jellyfall.Scenes.PlayScene;
+
+/// <summary>
+/// Builds the play scene: five stage backgrounds, the world field where jellies fall, and the layer
+/// "Canvas_Layer7" with the header, answer row, items, popups and the full-screen blocker.
+/// </summary>
+public static class PlayZoneScene
+{
+    public const string NAME = "PlayZone";
+
+    private static readonly string[] Backgrounds =
+        [BackgroundNames.BASIC, BackgroundNames.CHANGE, BackgroundNames.BLIND, BackgroundNames.MIXED, BackgroundNames.UNLIMITED];
+
+    public static void Build(GameEngine engine)
+    {
+        var backgroundLayer = SceneObject.CreateCanvas("Backgrounds", sortOrder: -10);
+        var backgrounds = new SceneObject[Backgrounds.Length];
+        for (var i = 0; i < backgrounds.Length; i++)
+        {
+            backgrounds[i] = Ui.Image(backgroundLayer, "Background" + i, Backgrounds[i], CoordinateSpace.CanvasSize / 2, CoordinateSpace.CanvasSize).Object;
+        }
+
+        var field = PlayFieldBuilder.Build(out var loop);
+        var canvas = SceneObject.CreateCanvas("Canvas_Layer7", sortOrder: 10);
+        var root = Ui.Node(canvas, "Root");
+        var covers = PlayFieldBuilder.BlindCovers(root);
+        var zone = new PlayZone();
+        var header = HeaderBuilder.Build(root, zone.OpenPause);
+        var touchZone = AnswerRowBuilder.Build(root, loop, out var boxes);
+        var items = ItemBarBuilder.Build(root, touchZone, loop, boxes);
+        var countdown = CountdownBuilder.Build(root);
+        var burst = Ui.Node(root, "StartBurst", new Vector2(360, 560)).Add(new ParticleBurst { Sprite = SpriteNames.SPARKLE, Count = 24, Size = 40, Speed = 520, Lifetime = 0.8f });
+        var popups = PopupBuilder.Build(root, zone, header.PauseButton.RequireComponent<Button>());
+        var blinder = Ui.Blocker(root, "AllBlinder");
+
+        var handler = root.Add(new PlayBlockHandler
+        {
+            blocks = Enumerable.Range(0, SpriteNames.JELLY_FACE_COUNT).Select(f => SpriteNames.JellyFace(f, angry: false)).ToArray(),
+            bombs = Enumerable.Range(0, SpriteNames.JELLY_FACE_COUNT).Select(SpriteNames.BubbleShot).ToArray(),
+            playBlocks = loop,
+            blindObjects = covers,
+        });
+        loop.blockCountView = header.BlockCount;
+        loop.successPopup = popups.Success;
+        loop.failPopup = popups.Fail;
+        loop.resultPopup = popups.UnlimitedResult;
+        loop.score = popups.Score;
+        loop.touchZone = touchZone;
+        loop.menu = header.Menu;
+        loop.playBlockHandler = handler;
+
+        zone.backGrounds = backgrounds;
+        zone.blockSelectAnimator = AnswerRowBuilder.IntroAnimator(root);
+        zone.itemZone = items;
+        zone.startConterAnimator = countdown;
+        zone.startParticleSystem = burst;
+        zone.menu = header.Menu;
+        zone.touchZone = touchZone;
+        zone.blockHandler = handler;
+        zone.popUpUnlinitFail = popups.UnlimitedResult;
+        zone.popUpAlert = popups.Alert;
+        zone.popUpFail = popups.Fail;
+        zone.pupUpPause = popups.Pause;
+        zone.popUpStart = popups.Start;
+        zone.allBlinder = blinder;
+        zone.levelViewer = header.LevelViewer;
+        canvas.Add(zone);
+
+        engine.AddRoot(backgroundLayer);
+        engine.AddRoot(field);
+        engine.AddRoot(canvas);
+        SoundObjectBuilder.Build(engine);
+    }
+}
