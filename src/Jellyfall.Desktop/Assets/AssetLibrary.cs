@@ -18,6 +18,7 @@ internal sealed class AssetLibrary : IDisposable
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly List<IDisposable> _owned = new();
     private readonly IDevLog _log;
+    private SpriteBatch? _copier;
 
     public AssetLibrary(GraphicsDevice device, string assetsFolder, bool loadSounds, IDevLog log)
     {
@@ -48,6 +49,7 @@ internal sealed class AssetLibrary : IDisposable
             }
         }
 
+        _copier?.Dispose();
         log.Info($"assets: {_pictures.Count} pictures, {_sounds.Count} sounds from {assetsFolder}");
     }
 
@@ -137,7 +139,9 @@ internal sealed class AssetLibrary : IDisposable
     private Texture2D LoadTexture(GraphicsDevice device, string path)
     {
         using var stream = File.OpenRead(path);
-        var texture = Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
+        using var loaded = Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
+        _copier ??= new SpriteBatch(device);
+        var texture = MipmappedTexture.From(device, _copier, loaded);
         _owned.Add(texture);
         return texture;
     }
