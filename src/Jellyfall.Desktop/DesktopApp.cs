@@ -16,7 +16,8 @@ namespace Jellyfall.Desktop;
 
 /// <summary>
 /// One run of the desktop game: finds the data folder, log and fonts, opens the stored settings, and runs the
-/// window. A damaged settings file is left alone and explained on screen instead of the game.
+/// window. A damaged settings file is left alone and explained on screen instead of the game; a crash leaves
+/// a crash file in the data folder.
 /// </summary>
 internal static class DesktopApp
 {
@@ -35,6 +36,22 @@ internal static class DesktopApp
 
         using var log = new FileDevLog(paths.LogFile);
         log.Info($"Jellyfall starting; data folder {paths.DataFolder}");
+        try
+        {
+            return Start(options, paths, log);
+        }
+        catch (Exception e)
+        {
+            // Nothing more is written after a failure: only the crash file, for a bug report.
+            var file = CrashReport.Write(paths.DataFolder, e, DateTime.Now);
+            log.Warning($"crashed: {e.GetType().Name}: {e.Message}");
+            Console.Error.WriteLine(file is null ? $"Jellyfall crashed: {e}" : $"Jellyfall crashed; the details are in {file}");
+            return ExitCodes.CRASHED;
+        }
+    }
+
+    private static int Start(DesktopOptions options, DataPaths paths, IDevLog log)
+    {
         var fonts = FontLocator.Find(log);
         if (fonts is null)
         {
@@ -89,7 +106,7 @@ internal static class DesktopApp
                 ScreenshotFile = options.ScreenshotFile,
                 ExitAfterSeconds = options.ExitAfterSeconds,
             };
-            return WindowRun.Run(setup, new WindowSizeFile(paths.DataFolder, log), paths.DataFolder, refusal is null);
+            return WindowRun.Run(setup, new WindowSizeFile(paths.DataFolder, log), refusal is null);
         }
         finally
         {

@@ -9,4 +9,5 @@ internal static class ExitCodes
     public const int NO_DISPLAY = 3;
     public const int DATA_REFUSED = 4;
     public const int NO_FONT = 5;
+    public const int SCREENSHOT_FAILED = 6;
 }

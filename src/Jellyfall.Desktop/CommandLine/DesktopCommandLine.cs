@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 
 namespace Jellyfall.Desktop.CommandLine;
 
@@ -24,6 +26,9 @@ internal sealed class DesktopCommandLine
     {
         Description = "Fixes the random draws, for repeatable runs",
         HelpName = "N",
+        CustomParser = result => int.TryParse(result.Tokens[0].Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
+            ? seed
+            : Refuse<int>(result, $"--seed needs a whole number, not \"{result.Tokens[0].Value}\"."),
     };
 
     private readonly Option<string> _screenshot = new("--screenshot")
@@ -36,6 +41,9 @@ internal sealed class DesktopCommandLine
     {
         Description = "Quits after this many seconds",
         HelpName = "SECONDS",
+        CustomParser = result => double.TryParse(result.Tokens[0].Value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds) && seconds > 0 && double.IsFinite(seconds)
+            ? seconds
+            : Refuse<double>(result, $"--exit-after needs a number of seconds greater than 0, not \"{result.Tokens[0].Value}\"."),
     };
 
     private readonly Option<string[]> _play = new("--play")
@@ -51,13 +59,6 @@ internal sealed class DesktopCommandLine
     public DesktopCommandLine(Func<DesktopOptions, int> run)
     {
         _lang.AcceptOnlyFromAmong("ko", "en");
-        _exitAfter.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<double?>() is double seconds && !(seconds > 0 && double.IsFinite(seconds)))
-            {
-                result.AddError("--exit-after needs a number of seconds greater than 0.");
-            }
-        });
         _play.Validators.Add(result =>
         {
             var values = result.GetValueOrDefault<string[]>() ?? [];
@@ -119,6 +120,13 @@ internal sealed class DesktopCommandLine
         Play = parsed.GetValue(_play) is [var kind, ..] values
             && PlayLevelArgument.TryParse(kind, values.ElementAtOrDefault(1), out var play, out _) ? play : null,
     };
+
+    private static T? Refuse<T>(ArgumentResult result, string error)
+        where T : struct
+    {
+        result.AddError(error);
+        return null;
+    }
 
     private static string OneLine(string message) =>
         string.Join(' ', message.Split(['\r', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));

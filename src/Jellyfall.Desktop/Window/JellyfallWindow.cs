@@ -52,6 +52,9 @@ internal sealed class JellyfallWindow : Game
     /// <summary>The window's last size outside fullscreen: what the next run opens with.</summary>
     public (int Width, int Height) WindowedSize { get; private set; }
 
+    /// <summary>--screenshot was asked for and could not be written.</summary>
+    public bool ScreenshotFailed { get; private set; }
+
     protected override void Initialize()
     {
         Window.ClientSizeChanged += (_, _) => RememberWindowedSize();
@@ -137,8 +140,16 @@ internal sealed class JellyfallWindow : Game
             return;
         }
 
-        _target!.SavePng(file);
-        _setup.Log.Info($"screenshot saved to {file} ({_box.Width}x{_box.Height})");
+        try
+        {
+            _target!.SavePng(file);
+            _setup.Log.Info($"screenshot saved to {file} ({_box.Width}x{_box.Height})");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ScreenshotFailed = true;
+            _setup.Log.Warning($"the screenshot cannot be saved to {file}: {e.Message}");
+        }
     }
 
     private void ToggleFullscreen()

@@ -1,15 +1,14 @@
-using Jellyfall.Desktop.Files;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Jellyfall.Desktop.Window;
 
 /// <summary>
-/// Opens the window and runs it to the end, turning the ways that can fail into exit codes: no display
-/// (one line, no stack trace) or a crash (a crash file in the data folder; nothing more is written).
+/// Opens the window and runs it to the end. No display is one line and its own exit code, not a stack
+/// trace; the window size is kept only after a game that ran and ended normally.
 /// </summary>
 internal static class WindowRun
 {
-    public static int Run(WindowSetup setup, WindowSizeFile sizeFile, string dataFolder, bool gameStarted)
+    public static int Run(WindowSetup setup, WindowSizeFile sizeFile, bool gameStarted)
     {
         var saved = gameStarted ? sizeFile.Load() : null;
         JellyfallWindow window;
@@ -33,15 +32,6 @@ internal static class WindowRun
             {
                 return NoDisplay(setup, e);
             }
-            catch (Exception e)
-            {
-                var file = CrashReport.Write(dataFolder, e, DateTime.Now);
-                setup.Log.Warning($"crashed: {e.GetType().Name}: {e.Message}");
-                Console.Error.WriteLine(file is null
-                    ? $"Jellyfall crashed: {e}"
-                    : $"Jellyfall crashed; the details are in {file}");
-                return ExitCodes.CRASHED;
-            }
         }
 
         if (!gameStarted)
@@ -51,7 +41,7 @@ internal static class WindowRun
 
         sizeFile.Save(window.WindowedSize.Width, window.WindowedSize.Height);
         setup.Log.Info("Jellyfall closed");
-        return ExitCodes.OK;
+        return window.ScreenshotFailed ? ExitCodes.SCREENSHOT_FAILED : ExitCodes.OK;
     }
 
     private static int NoDisplay(WindowSetup setup, Exception e)
