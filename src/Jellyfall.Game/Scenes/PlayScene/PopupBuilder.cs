@@ -15,15 +15,15 @@ public static class PopupBuilder
         var startPanel = start.Find("Panel")!;
         Ui.Label(startPanel, "Title", "Ready?", new Vector2(0, -130), 64, new Vector2(480, 90), Palette.Ink);
         Ui.Image(startPanel, "Jellies", SpriteNames.JellyFace(1, angry: false), new Vector2(0, -10), new Vector2(120));
-        Ui.WideButton(startPanel, "StartButton", "Start", new Vector2(0, 130), ButtonColor.Green, zone.StartGame);
+        Ui.WideButton(startPanel, "StartButton", "Start", new Vector2(0, 130), ButtonColor.Green, Closing(start, zone.StartGame));
         start.Add(new StartPopUp { pauseButton = pauseButton });
         start.SetActive(true);
 
         var pause = Ui.Popup(root, "PopupPause", new Vector2(560, 520));
         var pausePanel = pause.Find("Panel")!;
         Ui.Label(pausePanel, "Title", "Paused", new Vector2(0, -150), 64, new Vector2(480, 90), Palette.Ink);
-        Ui.WideButton(pausePanel, "ResumeButton", "Resume", new Vector2(0, -20), ButtonColor.Green, () => ResumeFromPause(zone, pause));
-        Ui.RoundButton(pausePanel, "RetryButton", ButtonIcon.Retry, new Vector2(-90, 130), ButtonColor.Yellow, () => { pause.SetActive(false); zone.RetryGame(); });
+        Ui.WideButton(pausePanel, "ResumeButton", "Resume", new Vector2(0, -20), ButtonColor.Green, Closing(pause, () => zone.PlayPause(true)));
+        Ui.RoundButton(pausePanel, "RetryButton", ButtonIcon.Retry, new Vector2(-90, 130), ButtonColor.Yellow, Closing(pause, zone.RetryGame));
         Ui.RoundButton(pausePanel, "HomeButton", ButtonIcon.Home, new Vector2(90, 130), ButtonColor.Pink, zone.HomeButton);
         pause.Add(new Pause());
 
@@ -34,16 +34,17 @@ public static class PopupBuilder
         var alert = Ui.Popup(root, "PopupAlert", new Vector2(520, 340));
         var alertPanel = alert.Find("Panel")!;
         var alertText = Ui.Label(alertPanel, "Text", "", new Vector2(0, -50), 44, new Vector2(440, 120), Palette.Ink);
-        Ui.WideButton(alertPanel, "OkButton", "OK", new Vector2(0, 90), ButtonColor.Blue, () => alert.SetActive(false), 220);
+        Ui.WideButton(alertPanel, "OkButton", "OK", new Vector2(0, 90), ButtonColor.Blue, Closing(alert, () => { }), 220);
         alert.Add(new PopupAlert { text = alertText });
         return new Parts(start, pause, success, fail, unlimitedResult, alert, score);
     }
 
-    private static void ResumeFromPause(PlayZone zone, SceneObject pause)
+    /// <summary>A press that closes its popup first, then runs the operation.</summary>
+    private static Action Closing(SceneObject popup, Action then) => () =>
     {
-        pause.SetActive(false);
-        zone.PlayPause(true);
-    }
+        popup.SetActive(false);
+        then();
+    };
 
     private static SceneObject SuccessPopup(SceneObject root, PlayZone zone)
     {
@@ -62,8 +63,8 @@ public static class PopupBuilder
         result.OutlineWidth = 6;
         var textAnimator = panel.Add(new Animator());
         PlayAnimations.AddPopInState(textAnimator, "LevelEndEventText", "ResultText");
-        var next = Ui.WideButton(panel, "NextButton", "Next", new Vector2(0, 150), ButtonColor.Green, zone.GoNextStage).Object;
-        Ui.RoundButton(panel, "RetryButton", ButtonIcon.Retry, new Vector2(-90, 275), ButtonColor.Yellow, zone.RetryGame);
+        var next = Ui.WideButton(panel, "NextButton", "Next", new Vector2(0, 150), ButtonColor.Green, Closing(popup, zone.GoNextStage)).Object;
+        Ui.RoundButton(panel, "RetryButton", ButtonIcon.Retry, new Vector2(-90, 275), ButtonColor.Yellow, Closing(popup, zone.RetryGame));
         Ui.RoundButton(panel, "HomeButton", ButtonIcon.Home, new Vector2(90, 275), ButtonColor.Pink, zone.HomeButton);
         popup.Add(new PopupSuccess { nextButton = next, star = stars, resultText = result.Object, textAnimator = textAnimator });
         return popup;
