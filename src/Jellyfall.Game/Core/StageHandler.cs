@@ -67,17 +67,21 @@ public sealed class StageHandler
         return new string(levels);
     }
 
-    /// <summary>Records a better star result for a 1-based level; stars are only ever raised.</summary>
+    /// <summary>
+    /// Records a better star result for a 1-based level; stars are only ever raised. A level that is still
+    /// locked (played from a developer shortcut) records nothing, since its list has no place for it.
+    /// </summary>
     public void UpdateStarCount(string stage, int level, int starCount)
     {
-        if (stage == ContractsTables.STAGE_KIND_UNLIMINT || stageobject.GetLevelList(stage) is null)
+        if (stage == ContractsTables.STAGE_KIND_UNLIMINT || stageobject.GetLevelList(stage) is not { } levels)
         {
             return;
         }
 
         lock (_lock)
         {
-            if (stageobject.GetLevelList(stage)![level - 1] < starCount)
+            var recorded = levels[level - 1];
+            if (recorded != StageObject.LOCKED && recorded < starCount)
             {
                 SetStageResource(stage, UpdateContentLevel(stage, level - 1, starCount));
             }

@@ -111,9 +111,9 @@ public class StageHandlerTests
     }
 
     [Fact]
-    public void Stars_for_a_locked_level_are_refused_and_nothing_is_written()
+    public void Stars_for_a_locked_level_are_ignored_and_nothing_is_written()
     {
-        Assert.Throws<ArgumentOutOfRangeException>(() => _stages.UpdateStarCount(BASIC, 2, 3));
+        _stages.UpdateStarCount(BASIC, 2, 3);
         Assert.Equal("0", _stages._getStageResource(BASIC));
     }
 

@@ -15,7 +15,7 @@ namespace Jellyfall.Tests.Play;
 /// The play scene in the headless host with a player at it: opens a level, presses Start, and touches
 /// answer boxes on the screen the way a player who remembers the faces would.
 /// </summary>
-internal sealed class PlaySession
+public sealed class PlaySession
 {
     public const string ROOT = "/Canvas_Layer7/Root";
 
@@ -58,9 +58,18 @@ internal sealed class PlaySession
     }
 
     /// <summary>Presses Start and waits until the first jelly is the target and boxes are covered.</summary>
-    public void Start()
+    public void Start(Action<Block>? shapeJellies = null)
     {
         Host.Tap(ROOT + "/PopupStart/Panel/StartButton");
+        if (shapeJellies is not null)
+        {
+            // The queue is dealt at the press; the first jelly drops only after the intro.
+            foreach (var block in Loop.determinBlockQueue)
+            {
+                shapeJellies(block);
+            }
+        }
+
         Assert.True(WaitForTarget(), "the first jelly became the target after the intro");
     }
 
@@ -108,6 +117,8 @@ internal sealed class PlaySession
     }
 
     public void TouchRight() => Touch(RightBox());
+
+    public void TouchWrong() => Touch(WrongBox());
 
     /// <summary>Catches every jelly until a result popup shows; false if none showed in time.</summary>
     public bool PlayPerfectly(float maxSeconds = 120)
