@@ -2,7 +2,6 @@ using Jellyfall.Platform;
 using Jellyfall.Platform.Animation;
 using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.UI;
-using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Jellyfall.Desktop.Rendering;
 
@@ -17,11 +16,13 @@ internal sealed class SceneRenderer
 
     private readonly PictureDrawer _pictures;
     private readonly TextDrawer _texts;
+    private readonly EffectDrawer _effects;
 
     public SceneRenderer(PictureDrawer pictures, TextDrawer texts)
     {
         _pictures = pictures;
         _texts = texts;
+        _effects = new EffectDrawer(pictures);
     }
 
     public void Draw(GameEngine engine, CanvasBatch batch)
@@ -74,10 +75,10 @@ internal sealed class SceneRenderer
                     clip = view;
                     break;
                 case ParticleBurst burst:
-                    DrawParticles(batch, burst, opacity, shade);
+                    _effects.Draw(batch, burst, opacity, shade);
                     break;
                 case LineRenderer line:
-                    DrawLine(batch, line, opacity, shade);
+                    _effects.Draw(batch, line, opacity, shade);
                     break;
             }
         }
@@ -104,62 +105,5 @@ internal sealed class SceneRenderer
         var tint = Tint.Of(colour, opacity, shade);
         var image = _pictures.Image(null, ref tint, shade);
         batch.Draw(image.Texture, rect, image.Source, tint);
-    }
-
-    private void DrawParticles(CanvasBatch batch, ParticleBurst burst, float opacity, float shade)
-    {
-        if (!burst.IsPlaying || burst.Lifetime <= 0)
-        {
-            return;
-        }
-
-        var origin = burst.Object.LayoutPosition;
-        var half = burst.Size / 2;
-        foreach (var particle in burst.Particles)
-        {
-            if (particle.Age >= burst.Lifetime)
-            {
-                continue;
-            }
-
-            var tint = Tint.Of(burst.Color, opacity * (1 - particle.Age / burst.Lifetime), shade);
-            var image = _pictures.Image(burst.Sprite, ref tint, shade);
-            var centre = origin + particle.Offset;
-            batch.Draw(image.Texture, new CanvasRect(centre.X - half, centre.Y - half, burst.Size, burst.Size), image.Source, tint);
-        }
-    }
-
-    private void DrawLine(CanvasBatch batch, LineRenderer line, float opacity, float shade)
-    {
-        var start = LayoutPoint(line.Object, line.Start);
-        var end = LayoutPoint(line.Object, line.End);
-        var length = System.Numerics.Vector2.Distance(start, end);
-        if (length <= 0 || line.Width <= 0)
-        {
-            return;
-        }
-
-        var tint = Tint.Of(line.Color, opacity, shade);
-        var image = _pictures.Image(null, ref tint, shade);
-        var angle = MathF.Atan2(end.Y - start.Y, end.X - start.X);
-        batch.Sprites.Draw(
-            image.Texture,
-            new XnaVector2(start.X, start.Y),
-            image.Source,
-            tint,
-            angle,
-            new XnaVector2(0, 0.5f),
-            new XnaVector2(length, line.Width),
-            Microsoft.Xna.Framework.Graphics.SpriteEffects.None,
-            0f);
-    }
-
-    /// <summary>A point given in the object's own units (world or layout) relative to it, on the canvas.</summary>
-    private static System.Numerics.Vector2 LayoutPoint(SceneObject owner, System.Numerics.Vector2 local)
-    {
-        var scaled = local * owner.WorldScale;
-        return owner.IsLayout
-            ? owner.LayoutPosition + scaled
-            : CoordinateSpace.WorldToLayout(owner.WorldPosition + scaled);
     }
 }

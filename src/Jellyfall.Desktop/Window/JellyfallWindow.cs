@@ -18,10 +18,10 @@ internal sealed class JellyfallWindow : Game
 {
     private static readonly Color BarColour = new(16, 12, 22);
 
-    private readonly GraphicsDeviceManager _graphics;
     private readonly WindowSetup _setup;
+    private readonly WindowMode _mode;
     private readonly PointerFeed _pointer = new();
-    private KeyboardState _previousKeys;
+    private readonly KeyFeed _keys = new();
     private Letterbox _box;
     private double _runSeconds;
     private bool _quitDue;
@@ -35,29 +35,20 @@ internal sealed class JellyfallWindow : Game
     public JellyfallWindow(WindowSetup setup)
     {
         _setup = setup;
-        _graphics = new GraphicsDeviceManager(this)
-        {
-            PreferredBackBufferWidth = setup.Size.Width,
-            PreferredBackBufferHeight = setup.Size.Height,
-            HardwareModeSwitch = false,
-            SynchronizeWithVerticalRetrace = true,
-        };
-        WindowedSize = setup.Size;
+        _mode = new WindowMode(new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = true }, Window, setup.Size);
         Window.Title = "Jellyfall";
-        Window.AllowUserResizing = true;
         IsMouseVisible = true;
         setup.Services.QuitRequested += Exit;
     }
 
     /// <summary>The window's last size outside fullscreen: what the next run opens with.</summary>
-    public (int Width, int Height) WindowedSize { get; private set; }
+    public (int Width, int Height) WindowedSize => _mode.WindowedSize;
 
     /// <summary>--screenshot was asked for and could not be written.</summary>
     public bool ScreenshotFailed { get; private set; }
 
     protected override void Initialize()
     {
-        Window.ClientSizeChanged += (_, _) => RememberWindowedSize();
         Activated += (_, _) => _engine?.SetAppPaused(false);
         Deactivated += (_, _) => _engine?.SetAppPaused(true);
         base.Initialize();
@@ -82,18 +73,11 @@ internal sealed class JellyfallWindow : Game
         var engine = _engine!;
         _box = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         _pointer.Poll(Mouse.GetState(), IsActive, _box, engine.Input);
-        var keys = Keyboard.GetState();
-        if (IsActive && Pressed(keys, Keys.Escape))
+        if (_keys.Poll(Keyboard.GetState(), IsActive, engine.Input))
         {
-            engine.Input.PressBack();
+            _mode.ToggleFullscreen();
         }
 
-        if (IsActive && Pressed(keys, Keys.F11))
-        {
-            ToggleFullscreen();
-        }
-
-        _previousKeys = keys;
         var seconds = gameTime.ElapsedGameTime.TotalSeconds;
         engine.Step((float)seconds);
         _runSeconds += seconds;
@@ -131,8 +115,6 @@ internal sealed class JellyfallWindow : Game
         base.UnloadContent();
     }
 
-    private bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !_previousKeys.IsKeyDown(key);
-
     private void SaveScreenshot()
     {
         if (_setup.ScreenshotFile is not string file)
@@ -149,34 +131,6 @@ internal sealed class JellyfallWindow : Game
         {
             ScreenshotFailed = true;
             _setup.Log.Warning($"the screenshot cannot be saved to {file}: {e.Message}");
-        }
-    }
-
-    private void ToggleFullscreen()
-    {
-        if (!_graphics.IsFullScreen)
-        {
-            RememberWindowedSize();
-            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            _graphics.PreferredBackBufferWidth = display.Width;
-            _graphics.PreferredBackBufferHeight = display.Height;
-        }
-        else
-        {
-            _graphics.PreferredBackBufferWidth = WindowedSize.Width;
-            _graphics.PreferredBackBufferHeight = WindowedSize.Height;
-        }
-
-        _graphics.IsFullScreen = !_graphics.IsFullScreen;
-        _graphics.ApplyChanges();
-    }
-
-    private void RememberWindowedSize()
-    {
-        var bounds = Window.ClientBounds;
-        if (!_graphics.IsFullScreen && bounds.Width > 0 && bounds.Height > 0)
-        {
-            WindowedSize = (bounds.Width, bounds.Height);
         }
     }
 }
