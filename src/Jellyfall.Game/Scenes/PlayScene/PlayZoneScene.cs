@@ -34,6 +34,7 @@ public static class PlayZoneScene
         var items = ItemBarBuilder.Build(root, touchZone, loop, boxes);
         var countdown = CountdownBuilder.Build(root);
         var burst = Ui.Node(root, "StartBurst", new Vector2(360, 560)).Add(new ParticleBurst { Sprite = SpriteNames.SPARKLE, Count = 24, Size = 40, Speed = 520, Lifetime = 0.8f });
+        TutorialBuilder.Build(root, loop);
         var popups = PopupBuilder.Build(root, zone, header.PauseButton.RequireComponent<Button>());
         var blinder = Ui.Blocker(root, "AllBlinder");
 

@@ -1,0 +1,40 @@
+using Jellyfall.Play;
+
+namespace Jellyfall.Tutorial;
+
+/// <summary>
+/// The touch target the tutorial lays over the answer box that catches the circled jelly: a press fires
+/// the shot from that box, and after the item notices it also ends the tutorial.
+/// </summary>
+public sealed class TutorialBoxSelector : Component, IPointerHandler
+{
+    /// <summary>From this step on, a press on the target is the tutorial's last action.</summary>
+    public const int LAST_POINTING_STEP = 8;
+
+    public PlayBlocks playBlocks = null!;
+    public PlayBlocksTutorial tutorial = null!;
+    public bool isTouchable = true;
+
+    /// <summary>The answer box the shot is fired from; set by the tutorial when it points at a box.</summary>
+    public BoxSelector? boxSelector;
+
+    void IPointerHandler.OnPointerDown(PointerEvent e)
+    {
+        if (!isTouchable || !playBlocks.enableTouchBlock || boxSelector is null)
+        {
+            return;
+        }
+
+        playBlocks.PlaySelectedBox(boxSelector);
+        Object.SetActive(false);
+        if (tutorial.nowStep > LAST_POINTING_STEP)
+        {
+            tutorial.nowStep += 1;
+            tutorial.Step(tutorial.nowStep);
+        }
+    }
+
+    void IPointerHandler.OnPointerUp(PointerEvent e)
+    {
+    }
+}
