@@ -70,6 +70,8 @@ internal static class DesktopApp
             log.Warning(languageWarning);
         }
 
+        log.Info($"language: {language}");
+
         string? refusal = null;
         ISettingsStore settings;
         try
