@@ -26,7 +26,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void An_object_made_during_a_frame_starts_at_the_next_start_point_and_is_not_updated_before()
+    public void An_object_made_during_a_frame_starts_at_its_end_and_is_first_updated_in_the_next()
     {
         var journal = new List<string>();
         var host = TestScenes.Host(engine =>
@@ -43,11 +43,11 @@ public class LifecycleTests
         journal.Clear();
 
         host.Step(1, 0.02f);
-        Assert.Equal(new[] { "spawner started", "spawned created", "spawned enabled" }, journal);
+        Assert.Equal(new[] { "spawner started", "spawned created", "spawned enabled", "spawned started" }, journal);
 
         journal.Clear();
         host.Step(1, 0.02f);
-        Assert.Equal(new[] { "spawned started", "spawned physics", "spawned frame" }, journal);
+        Assert.Equal(new[] { "spawned physics", "spawned frame" }, journal);
     }
 
     [Fact]

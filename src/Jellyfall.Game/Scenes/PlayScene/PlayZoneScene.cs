@@ -71,9 +71,10 @@ public static class PlayZoneScene
         zone.levelViewer = header.LevelViewer;
         canvas.Add(zone);
 
+        // The sound object comes first so the controllers find it registered when they start.
+        SoundObjectBuilder.Build(engine);
         engine.AddRoot(backgroundLayer);
         engine.AddRoot(field);
         engine.AddRoot(canvas);
-        SoundObjectBuilder.Build(engine);
     }
 }

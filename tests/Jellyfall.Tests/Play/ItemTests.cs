@@ -1,0 +1,74 @@
+using Jellyfall.Core;
+
+namespace Jellyfall.Tests.Play;
+
+public class ItemTests
+{
+    private static PlaySession Level(int skulls = 0, int skullLevel = 1, int snowLevel = 1)
+    {
+        var session = PlaySession.Open(ContractsTables.STAGE_KIND_BASIC, 5, prepare: root =>
+        {
+            root.resourceHandler.AddSkull(skulls);
+            root.resourceHandler.AddSkullLevel(skullLevel - 1);
+            root.resourceHandler.AddSnowLevel(snowLevel - 1);
+        });
+        session.Start();
+        return session;
+    }
+
+    private static bool Clones(PlaySession session, bool shown) =>
+        Enumerable.Range(0, 5).All(i => session.Host.IsShown($"{PlaySession.ROOT}/TouchZone/Box{i}/SelectedBox/Clone") == shown);
+
+    [Fact]
+    public void The_skull_shows_every_face_and_fires_by_itself_for_one_second()
+    {
+        var session = Level(skulls: 2);
+        session.Tap("ItemZone/RedCube");
+
+        Assert.True(Clones(session, shown: true));
+        Assert.True(session.Host.RunUntil(() => session.Loop.catchedJellyCount >= 1, 1f), "auto-fire caught the target");
+        session.Host.RunFor(1f);
+        Assert.True(Clones(session, shown: false));
+        Assert.False(session.Items.autoSelector.isTesting);
+        Assert.Equal(0, session.Loop.catchedJellyCount - session.Loop.destroyBlockCount);
+        Assert.Contains(session.Host.Sounds, s => s.Clip == Jellyfall.Assets.SoundNames.ITEM_SKULL);
+    }
+
+    [Theory]
+    [InlineData(1, 5, 1)]
+    [InlineData(2, 5, 2)]
+    [InlineData(3, 5, 3)]
+    [InlineData(3, 2, 2)] // fewer skulls owned than the level allows
+    public void The_skull_can_be_used_as_often_per_level_as_its_level_allows(int skullLevel, int owned, int uses)
+    {
+        var session = Level(skulls: owned - 1, skullLevel: skullLevel);
+        var used = 0;
+        while (session.Items.redCube.Interactable)
+        {
+            session.Tap("ItemZone/RedCube");
+            used++;
+            session.Host.RunFor(1.1f);
+        }
+
+        Assert.Equal(uses, used);
+        Assert.Equal(owned - uses, PlaySession.Root.resourceHandler.GetResourcObject().itemSkull);
+    }
+
+    [Theory]
+    [InlineData(1, 0.80f)]
+    [InlineData(2, 0.75f)]
+    [InlineData(3, 0.70f)]
+    public void Snow_slows_the_fall_and_the_drops_by_its_level_once_per_level(int snowLevel, float rate)
+    {
+        var session = Level(snowLevel: snowLevel);
+        var speed = session.Loop.blockObjectStructure.speed;
+        var term = session.Loop.createTerm;
+
+        session.Tap("ItemZone/GreenCube");
+
+        Assert.Equal(speed * rate, session.Loop.blockObjectStructure.speed, 4);
+        Assert.Equal(term * (2 - rate), session.Loop.createTerm, 4);
+        Assert.False(session.Items.greenCube.Interactable);
+        Assert.Equal(0, PlaySession.Root.resourceHandler.GetResourcObject().itemSnow);
+    }
+}
