@@ -22,7 +22,7 @@ public static class TutorialBuilder
     public static PlayBlocksTutorial Build(SceneObject root, PlayBlocks loop)
     {
         var tutorial = Ui.Node(root, "Tutorial");
-        var itemCover = Ui.Image(tutorial, "ItemCover", null, new Vector2(360, PlayLayout.ITEMS_Y), new Vector2(440, 140), touchable: true);
+        var itemCover = Ui.Image(tutorial, "ItemCover", null, new Vector2(360, PlayLayout.ITEMS_Y), new Vector2(420, 124), touchable: true);
         itemCover.Color = Color.White.WithAlpha(0.5f);
 
         var circle = Ui.Image(tutorial, "Circle", SpriteNames.TUTORIAL_CIRCLE, Vector2.Zero, new Vector2(PlayLayout.JELLY_SIZE + 60)).Object;
@@ -35,9 +35,9 @@ public static class TutorialBuilder
         touchTarget.Color = Color.Clear;
         Finger(touchNotice, PlayBlocksTutorial.TOUCH_FINGER, new Vector2(PlayLayout.BoxX(2), PlayLayout.ROW_Y + FINGER_DROP));
 
-        // Over the answer row, which nobody touches while the jellies gather, so the field stays in view.
-        var startNotice = Ui.Node(tutorial, "StartNotice", new Vector2(360, PlayLayout.ROW_Y + 40));
-        var startPanel = Panel(startNotice, Vector2.Zero, new Vector2(680, 290));
+        // Over the answer row and the items, which nobody touches while the jellies gather, so the field stays in view.
+        var startNotice = Ui.Node(tutorial, "StartNotice", new Vector2(360, PlayLayout.ROW_Y + 70));
+        var startPanel = Panel(startNotice, Vector2.Zero, new Vector2(710, 330));
         var startText = NoticeText(startPanel, new Vector2(-80, 0), new Vector2(460, 240));
         startText.FontSize = 34;
 
