@@ -20,7 +20,8 @@ public static class HeaderBuilder
         var pauseButton = Ui.RoundButton(menuObject, "PauseButton", ButtonIcon.Pause, new Vector2(70, PlayLayout.HEADER_Y), ButtonColor.Blue, pause, 96);
 
         var levelView = Ui.Node(menuObject, "LevelView", new Vector2(300, PlayLayout.HEADER_Y));
-        var levelText = Ui.Label(levelView, "Level", "", Vector2.Zero, 46, new Vector2(260, 64), Palette.Light, Palette.Outline);
+        Ui.Label(levelView, "Caption", "Level", new Vector2(-45, 2), 34, new Vector2(120, 50), Palette.Light, Palette.Outline);
+        var levelText = Ui.Label(levelView, "Level", "", new Vector2(50, 0), 48, new Vector2(90, 64), Palette.Light, Palette.Outline);
         var unlimited = Ui.Node(menuObject, "UnlimitStageView", new Vector2(300, PlayLayout.HEADER_Y));
         Ui.Image(unlimited, "Icon", SpriteNames.JellyFace(0, angry: false), new Vector2(-70, 0), new Vector2(70));
         Ui.Label(unlimited, "Text", "0", new Vector2(30, 0), 46, new Vector2(140, 64), Palette.Light, Palette.Outline);

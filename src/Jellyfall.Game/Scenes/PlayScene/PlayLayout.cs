@@ -7,7 +7,8 @@ namespace Jellyfall.Scenes.PlayScene;
 /// </summary>
 public static class PlayLayout
 {
-    public const float SPAWN_Y = 4.9f;
+    /// <summary>Jellies appear behind the header and fall out from under it.</summary>
+    public const float SPAWN_Y = 5.8f;
     public const float FAIL_ZONE_Y = -2.9f;
     public const float JELLY_SIZE = 116f;
     public const float JELLY_RADIUS = 0.45f;

@@ -87,11 +87,12 @@ public static class PopupBuilder
         else
         {
             score.Object.SetActive(false);
-            Ui.Label(panel, "Hint", "Use a meat item\nfor one more try", new Vector2(0, -110), 38, new Vector2(480, 110), Palette.SoftInk);
+            Ui.Image(panel, "SadJelly", SpriteNames.JellyFace(0, angry: true), new Vector2(0, -140), new Vector2(130));
+            Ui.Label(panel, "Hint", "Use a meat item\nfor one more try", new Vector2(0, -20), 38, new Vector2(480, 110), Palette.SoftInk);
         }
 
         var oneMore = Ui.WideButton(panel, "OneMoreButton", "One more", new Vector2(30, 110), ButtonColor.Green, zone.PlayOneMore, 360);
-        Ui.Image(oneMore.Object, "Meat", SpriteNames.ITEM_MEAT, new Vector2(-150, 0), new Vector2(80));
+        Ui.Image(oneMore.Object, "Meat", SpriteNames.ITEM_MEAT, new Vector2(-125, -4), new Vector2(76));
         Ui.RoundButton(panel, "RetryButton", ButtonIcon.Retry, new Vector2(-90, 250), ButtonColor.Yellow, zone.RetryGame);
         Ui.RoundButton(panel, "HomeButton", ButtonIcon.Home, new Vector2(90, 250), ButtonColor.Pink, zone.HomeButton);
         var animator = popup.Add(new Animator());
