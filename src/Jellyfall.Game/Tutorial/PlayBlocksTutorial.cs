@@ -16,7 +16,7 @@ public sealed partial class PlayBlocksTutorial : Component, IPlayBlocksTutorial
 
     public PlayBlocks playBlocks = null!;
 
-    /// <summary>The start notice: its text, a button below it (bound to <see cref="Next"/>) and "finger_0".</summary>
+    /// <summary>The start notice: its text, a button (bound to <see cref="Next"/>) and "finger_0" pointing at it.</summary>
     public SceneObject tutorialNotice = null!;
 
     /// <summary>The touch notice: its text, "finger_1" and the touch target "BoxOverride".</summary>
