@@ -10,6 +10,12 @@ internal static class WindowRun
 {
     public static int Run(WindowSetup setup, WindowSizeFile sizeFile, bool gameStarted)
     {
+        if (!HasDisplay())
+        {
+            // SDL would quietly fall back to an off-screen driver and run a game nobody can see.
+            return NoDisplay(setup, new InvalidOperationException("there is no X11 or Wayland display to open a window on"));
+        }
+
         var saved = gameStarted ? sizeFile.Load() : null;
         JellyfallWindow window;
         try
@@ -43,6 +49,13 @@ internal static class WindowRun
         setup.Log.Info("Jellyfall closed");
         return window.ScreenshotFailed ? ExitCodes.SCREENSHOT_FAILED : ExitCodes.OK;
     }
+
+    /// <summary>On Linux a window needs DISPLAY or WAYLAND_DISPLAY, unless SDL's video driver was chosen by hand.</summary>
+    private static bool HasDisplay() =>
+        !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER"));
 
     private static int NoDisplay(WindowSetup setup, Exception e)
     {

@@ -21,4 +21,25 @@ public class PlayThroughTests
         Assert.Equal(3, basic[1]);
         Assert.Equal(3, PlaySession.Root.stageHandler.GetCurrentLevel(ContractsTables.STAGE_KIND_BASIC));
     }
+
+    [Fact]
+    public void The_opening_reveals_the_boxes_one_by_one_counts_down_and_starts_the_play_music()
+    {
+        var session = PlaySession.Open(ContractsTables.STAGE_KIND_BASIC, 2);
+        session.Host.Audio.Clear();
+        session.Tap("PopupStart/Panel/StartButton");
+        Assert.False(session.Zone.isPlaying);
+        Assert.All(session.Boxes, b => Assert.False(b.Object.ActiveSelf));
+
+        Assert.True(session.Host.RunUntil(() => session.Boxes.Count(b => b.Object.ActiveSelf) == 2, 3));
+        Assert.True(session.Zone.isPlaying, "play counts as running from the second box on");
+        Assert.True(session.WaitForTarget());
+
+        var clips = session.Host.Sounds.Select(s => s.Clip).ToList();
+        Assert.Equal(Jellyfall.Assets.MusicNames.PLAY, clips[0]);
+        Assert.Equal(5, clips.Count(c => c == Jellyfall.Assets.SoundNames.JELLY_SHOWN));
+        Assert.Equal(2, clips.Count(c => c == Jellyfall.Assets.SoundNames.COUNT_TICK));
+        Assert.Equal(1, clips.Count(c => c == Jellyfall.Assets.SoundNames.COUNT_LAST));
+        Assert.True(clips.IndexOf(Jellyfall.Assets.SoundNames.COUNT_LAST) > clips.LastIndexOf(Jellyfall.Assets.SoundNames.JELLY_SHOWN));
+    }
 }

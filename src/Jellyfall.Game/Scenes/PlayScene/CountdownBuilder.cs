@@ -1,3 +1,4 @@
+using Jellyfall.Play;
 using Jellyfall.Scenes.Kit;
 
 namespace Jellyfall.Scenes.PlayScene;
@@ -17,6 +18,7 @@ public static class CountdownBuilder
 
         var animator = countdown.Add(new Animator());
         PlayAnimations.AddCountdownStates(animator);
+        countdown.Add(new CountdownSounds { animator = animator });
         return animator;
     }
 }
