@@ -13,6 +13,7 @@ namespace Jellyfall.Desktop.Rendering;
 internal sealed class SceneRenderer
 {
     private const float HELD_SHADE = 0.8f;
+    private const float DISABLED_OPACITY = 0.5f;
 
     private readonly PictureDrawer _pictures;
     private readonly TextDrawer _texts;
@@ -47,9 +48,15 @@ internal sealed class SceneRenderer
             return;
         }
 
-        if (target.GetComponent<Button>() is { IsHeld: true })
+        switch (target.GetComponent<Button>())
         {
-            shade *= HELD_SHADE;
+            case { Interactable: false }:
+                // A control that cannot be pressed now (an item used up, pause before play) is drawn faded.
+                opacity *= DISABLED_OPACITY;
+                break;
+            case { IsHeld: true }:
+                shade *= HELD_SHADE;
+                break;
         }
 
         ScrollView? clip = null;
