@@ -15,25 +15,25 @@ public static class HeaderBuilder
     public static Parts Build(SceneObject root, Action pause)
     {
         var menuObject = Ui.Node(root, "Menu");
-        var bar = Ui.Image(menuObject, "Bar", SpriteNames.PANEL_RIBBON, new Vector2(360, PlayLayout.HEADER_Y), new Vector2(720, 130));
+        var bar = Ui.Image(menuObject, "Bar", SpriteNames.PANEL_RIBBON, new Vector2(360, PlayLayout.HEADER_Y), new Vector2(720, PlayLayout.HEADER_HEIGHT));
         bar.SliceBorder = 40;
-        var pauseButton = Ui.RoundButton(menuObject, "PauseButton", ButtonIcon.Pause, new Vector2(70, PlayLayout.HEADER_Y), ButtonColor.Blue, pause, 96);
+        var pauseButton = Ui.RoundButton(menuObject, "PauseButton", ButtonIcon.Pause, new Vector2(74, PlayLayout.HEADER_Y), ButtonColor.Blue, pause, 92);
 
-        var levelView = Ui.Node(menuObject, "LevelView", new Vector2(300, PlayLayout.HEADER_Y));
+        var levelView = Ui.Node(menuObject, "LevelView", new Vector2(330, PlayLayout.LEVEL_ROW_Y));
         Ui.Label(levelView, "Caption", "Level", new Vector2(-45, 2), 34, new Vector2(120, 50), Palette.Light, Palette.Outline);
         var levelText = Ui.Label(levelView, "Level", "", new Vector2(50, 0), 48, new Vector2(90, 64), Palette.Light, Palette.Outline);
-        var unlimited = Ui.Node(menuObject, "UnlimitStageView", new Vector2(300, PlayLayout.HEADER_Y));
-        Ui.Image(unlimited, "Icon", SpriteNames.JellyFace(0, angry: false), new Vector2(-70, 0), new Vector2(70));
-        Ui.Label(unlimited, "Text", "0", new Vector2(30, 0), 46, new Vector2(140, 64), Palette.Light, Palette.Outline);
+        var unlimited = Ui.Node(menuObject, "UnlimitStageView", new Vector2(330, PlayLayout.LEVEL_ROW_Y));
+        Ui.Image(unlimited, "Icon", SpriteNames.JellyFace(0, angry: false), new Vector2(-50, 0), new Vector2(52));
+        Ui.Label(unlimited, "Text", "0", new Vector2(30, 0), 44, new Vector2(120, 56), Palette.Light, Palette.Outline);
         unlimited.SetActive(false);
 
-        var heartRow = Ui.Node(menuObject, "Heart", new Vector2(580, PlayLayout.HEADER_Y));
+        var heartRow = Ui.Node(menuObject, "Heart", new Vector2(592, PlayLayout.LEVEL_ROW_Y));
         var hearts = new SceneObject[3];
         for (var i = 0; i < hearts.Length; i++)
         {
-            var heart = Ui.Node(heartRow, "Heart" + i, new Vector2((i - 1) * 74, 0));
-            Ui.Image(heart, "Lost", SpriteNames.HEART_LOST, Vector2.Zero, new Vector2(68));
-            Ui.Image(heart, "Full", SpriteNames.HEART_FULL, Vector2.Zero, new Vector2(68));
+            var heart = Ui.Node(heartRow, "Heart" + i, new Vector2((i - 1) * 60, 0));
+            Ui.Image(heart, "Lost", SpriteNames.HEART_LOST, Vector2.Zero, new Vector2(54));
+            Ui.Image(heart, "Full", SpriteNames.HEART_FULL, Vector2.Zero, new Vector2(54));
             var animator = heart.Add(new Animator());
             PlayAnimations.AddHeartStates(animator);
             heart.Add(new Heart { animator = animator });
@@ -42,10 +42,10 @@ public static class HeaderBuilder
 
         Ui.Node(heartRow, "BombTarget");
 
-        Ui.Image(menuObject, "ProgressFrame", SpriteNames.PROGRESS_FRAME, new Vector2(330, PlayLayout.PROGRESS_Y), new Vector2(560, 44));
-        var fill = Ui.Image(menuObject, "ProgressFill", SpriteNames.PROGRESS_FILL, new Vector2(330, PlayLayout.PROGRESS_Y), new Vector2(548, 32));
+        Ui.Image(menuObject, "ProgressFrame", SpriteNames.PROGRESS_FRAME, new Vector2(400, PlayLayout.PROGRESS_Y), new Vector2(400, 30));
+        var fill = Ui.Image(menuObject, "ProgressFill", SpriteNames.PROGRESS_FILL, new Vector2(400, PlayLayout.PROGRESS_Y), new Vector2(390, 22));
         fill.FillMethod = FillMethod.Horizontal;
-        var count = Ui.Label(menuObject, "BlockCount", "", new Vector2(660, PlayLayout.PROGRESS_Y), 38, new Vector2(110, 52), Palette.Light, Palette.Outline);
+        var count = Ui.Label(menuObject, "BlockCount", "", new Vector2(648, PlayLayout.PROGRESS_Y), 34, new Vector2(90, 44), Palette.Light, Palette.Outline);
 
         var menu = menuObject.Add(new Menu { unlimitStageView = unlimited, levelView = levelView, hearts = hearts, progressFrontBar = fill });
         return new Parts(menu, levelText, count, pauseButton.Object);

@@ -7,16 +7,18 @@ namespace Jellyfall.Scenes.PlayScene;
 /// </summary>
 public static class PlayLayout
 {
-    /// <summary>Jellies appear behind the header and fall out from under it.</summary>
-    public const float SPAWN_Y = 5.8f;
-    public const float FAIL_ZONE_Y = -2.9f;
+    /// <summary>Jellies appear just below the header, whole, so a jelly frozen there is still seen.</summary>
+    public const float SPAWN_Y = 4.55f;
+    public const float FAIL_ZONE_Y = -3.0f;
     public const float JELLY_SIZE = 116f;
     public const float JELLY_RADIUS = 0.45f;
     public const float SHOT_SIZE = 84f;
     public const float SHOT_RADIUS = 0.3f;
 
-    public const float HEADER_Y = 70f;
-    public const float PROGRESS_Y = 160f;
+    public const float HEADER_Y = 66f;
+    public const float HEADER_HEIGHT = 128f;
+    public const float LEVEL_ROW_Y = 46f;
+    public const float PROGRESS_Y = 104f;
     public const float ROW_Y = 1050f;
     public const float BOX_SIZE = 132f;
     public const float BOX_SPACING = 140f;
