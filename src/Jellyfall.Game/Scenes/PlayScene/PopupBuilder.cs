@@ -60,7 +60,7 @@ public static class PopupBuilder
         }
 
         var result = Ui.Label(panel, "ResultText", "", new Vector2(0, 10), 72, new Vector2(480, 100), Palette.Ink, Palette.Light);
-        result.OutlineWidth = 6;
+        result.OutlineWidth = 4;
         var textAnimator = panel.Add(new Animator());
         PlayAnimations.AddPopInState(textAnimator, "LevelEndEventText", "ResultText");
         var next = Ui.WideButton(panel, "NextButton", "Next", new Vector2(0, 150), ButtonColor.Green, Closing(popup, zone.GoNextStage)).Object;
