@@ -24,6 +24,9 @@ public sealed class PopupFail : Component
             return;
         }
 
+        // The animator keeps its state while the popup is hidden: an earlier run's new best must not show again.
+        var animator = Object.RequireComponent<Animator>();
+        animator.Rewind();
         var resources = GameController.GetInstance().resourceHandler;
         var best = resources.GetUnlimitHighScore();
         var current = int.Parse(currentScore.Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
@@ -31,7 +34,7 @@ public sealed class PopupFail : Component
         {
             resources.SetUnlimitHighScore(current);
             highScore.Value = current.ToString(CultureInfo.InvariantCulture);
-            Object.RequireComponent<Animator>().Play(NEW_HIGH_SCORE);
+            animator.Play(NEW_HIGH_SCORE);
             return;
         }
 

@@ -1,0 +1,77 @@
+using Jellyfall.Assets;
+using Jellyfall.Core;
+using Jellyfall.Platform.Animation;
+using Jellyfall.Platform.UI;
+using Jellyfall.Play;
+using Jellyfall.Sound;
+
+namespace Jellyfall.Tests.Play;
+
+public class ResultPopupTests
+{
+    [Theory]
+    [InlineData(0, "Perfect", "0611FF", "4C72DD")]
+    [InlineData(1, "Great", "80CFE5", "0B7CFF")]
+    [InlineData(2, "Good", "E58280", "FF1E0B")]
+    public void The_rating_word_is_drawn_in_its_own_colours_and_the_win_sound_plays(int mistakes, string word, string outline, string colour)
+    {
+        var session = PlaySession.Open(ContractsTables.STAGE_KIND_BASIC, 3, prepare: root => root.resourceHandler.AddHeart(1));
+        session.Start();
+        for (var i = 0; i < mistakes; i++)
+        {
+            session.TouchWrong();
+        }
+
+        Assert.True(session.PlayPerfectly());
+
+        var rating = session.Host.Find(PlaySession.ROOT + "/PopupSuccess/Panel/ResultText").RequireComponent<Text>();
+        Assert.Equal(word, rating.Value);
+        Assert.Equal(outline, ColorUtils.colorToHex(rating.OutlineColor!.Value));
+        Assert.Equal(colour, ColorUtils.colorToHex(rating.Color));
+        Assert.Single(session.Host.Sounds, s => s.Clip == SoundNames.GAME_WIN);
+    }
+
+    [Theory]
+    [InlineData(14, true)]
+    [InlineData(15, false)]
+    public void The_next_button_shows_below_the_last_level_only(int level, bool next)
+    {
+        var session = PlaySession.Open(ContractsTables.STAGE_KIND_BASIC, level);
+        session.Start();
+
+        Assert.True(session.PlayPerfectly(300));
+        Assert.True(session.IsShown("PopupSuccess"));
+        Assert.Equal(next, session.IsShown("PopupSuccess/Panel/NextButton"));
+    }
+
+    [Fact]
+    public void A_retried_Unlimited_run_below_the_new_best_shows_the_best_without_the_new_best_animation()
+    {
+        var session = PlaySession.Open(ContractsTables.STAGE_KIND_UNLIMINT, 7);
+        session.Start();
+        CatchThenLose(session, 2);
+        var popup = session.Host.Find(PlaySession.ROOT + "/PopupUnlimitFail").RequireComponent<Animator>();
+        Assert.Equal(PopupFail.NEW_HIGH_SCORE, popup.CurrentStateName);
+
+        session.Tap("PopupUnlimitFail/Panel/RetryButton");
+        CatchThenLose(session, 1);
+
+        Assert.Equal("1", session.Text("PopupUnlimitFail/Panel/Score"));
+        Assert.Equal("2", session.Text("PopupUnlimitFail/Panel/HighScore"));
+        Assert.NotEqual(PopupFail.NEW_HIGH_SCORE, popup.CurrentStateName);
+        session.Host.Step();
+        Assert.Equal(0f, session.Host.Find(PlaySession.ROOT + "/PopupUnlimitFail/Panel/NewBest").Opacity);
+    }
+
+    private static void CatchThenLose(PlaySession session, int catches)
+    {
+        Assert.True(session.WaitForTarget());
+        while (session.Loop.catchedJellyCount < catches)
+        {
+            Assert.True(session.WaitForTarget());
+            session.TouchRight();
+        }
+
+        Assert.True(session.Host.RunUntil(() => session.IsShown("PopupUnlimitFail"), 60));
+    }
+}
