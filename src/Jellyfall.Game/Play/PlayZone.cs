@@ -93,6 +93,8 @@ public sealed partial class PlayZone : Component
     /// <summary>The start popup's start button, and retries: sets the level up afresh and runs the opening sequence.</summary>
     public void StartGame()
     {
+        // A retry from the pause popup starts over: the new intro is not play yet, and resuming it is no swap.
+        isPlaying = false;
         PlayPause(true);
         StopAllSequences();
         startParticleSystem.Play();

@@ -45,6 +45,21 @@ public class PauseTests
     }
 
     [Fact]
+    public void A_retry_from_the_pause_popup_restarts_the_intro_which_the_back_key_still_leaves()
+    {
+        var session = PlaySession.Open(ContractsTables.STAGE_KIND_BASIC, 3);
+        session.Start();
+        session.Tap("Menu/PauseButton");
+        session.Tap("PopupPause/Panel/RetryButton");
+
+        Assert.False(session.Zone.isPlaying, "the new level is not running before its second box shows");
+        Assert.Equal(1, session.Host.Engine.Clock.TimeScale);
+        session.Host.PressBack();
+        session.Host.Step();
+        Assert.Equal("SelectDetailStage", session.Host.Engine.CurrentScene);
+    }
+
+    [Fact]
     public void Sending_the_app_away_while_the_pause_popup_is_open_changes_nothing()
     {
         var session = PlaySession.Open(ContractsTables.STAGE_KIND_BASIC, 3);
