@@ -301,6 +301,7 @@ public sealed partial class PlayBlocks : Component
             NumberStyles.AllowLeadingSign,
             CultureInfo.InvariantCulture);
 
+    // An endless run has nothing left to count: it keeps its batch size, also when a continued run restarts the spawner.
     private void _showRemaining() =>
-        blockCountView.Value = (determinBlockCount - destroyBlockCount).ToString(CultureInfo.InvariantCulture);
+        blockCountView.Value = (_isUnlimited() ? determinBlockCount : determinBlockCount - destroyBlockCount).ToString(CultureInfo.InvariantCulture);
 }

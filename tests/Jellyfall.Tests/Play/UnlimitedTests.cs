@@ -50,6 +50,27 @@ public class UnlimitedTests
         Assert.False(session.IsShown("PopupSuccess"));
     }
 
+    [Fact]
+    public void A_continued_run_keeps_its_grown_speed_and_the_count_it_showed_at_the_start()
+    {
+        var session = PlaySession.Open(ContractsTables.STAGE_KIND_UNLIMINT, 7,
+            prepare: root => root.resourceHandler.AddResource(ContractsTables.RESOURCE_BLOCK_YELLOW, 1));
+        session.Start();
+        var count = session.Text("Menu/BlockCount");
+        var batch = session.Loop.determinBlockCount;
+        PlayThenGiveUp(session, batch + 1);
+        var grown = session.Loop.blockObjectStructure.speed;
+        Assert.True(grown > session.Loop.dropSpeed, "the queue was refilled once and the run sped up");
+
+        session.Tap("PopupUnlimitFail/Panel/OneMoreButton");
+        Assert.True(session.WaitForTarget());
+        Assert.False(session.LevelOver);
+        Assert.Equal(count, session.Text("Menu/BlockCount"));
+        Assert.Equal(grown, session.Loop.blockObjectStructure.speed);
+        session.TouchRight();
+        Assert.Equal(batch + 2, session.Loop.catchedJellyCount);
+    }
+
     [Theory]
     [InlineData(-1, 3, "3", true)] // no best stored yet: compared with 0
     [InlineData(5, 3, "5", false)] // lower: the best stays
