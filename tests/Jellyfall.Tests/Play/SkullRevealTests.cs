@@ -1,0 +1,72 @@
+using Jellyfall.Core;
+using Jellyfall.Rules;
+
+namespace Jellyfall.Tests.Play;
+
+public class SkullRevealTests
+{
+    private static PlaySession Level(int skullLevel) =>
+        PlaySession.Open(ContractsTables.STAGE_KIND_BASIC, 3, prepare: root =>
+        {
+            root.resourceHandler.AddSkull(4);
+            root.resourceHandler.AddSkullLevel(skullLevel - 1);
+        });
+
+    private static bool Clones(PlaySession session, bool shown) =>
+        Enumerable.Range(0, 5).All(i => session.Host.IsShown($"{PlaySession.ROOT}/TouchZone/Box{i}/SelectedBox/Clone") == shown);
+
+    [Theory]
+    [InlineData(GameRule.JELLY_IDENTFY_NORMAL)]
+    [InlineData(GameRule.JELLY_IDENTFY_FOOL)]
+    [InlineData(GameRule.JELLY_IDENTFY_DUBBLE)]
+    public void The_auto_fire_catches_the_target_from_the_box_that_catches_it(int kind)
+    {
+        var session = Level(1);
+        session.Start(block =>
+        {
+            var answers = session.Loop.playBlockHandler.GetTouchBlocks();
+            block.gameRule!.characterFeauter = kind;
+            if (kind == GameRule.JELLY_IDENTFY_FOOL)
+            {
+                // Its own box comes first in the row's box order, so only a search past it catches the jelly.
+                block.touchValue = answers[0].touchValue;
+                block.imageSprite = answers[0].imageSprite;
+            }
+
+            if (kind == GameRule.JELLY_IDENTFY_DUBBLE)
+            {
+                var second = answers[(block.touchValue + 1) % 5];
+                block.addtionalValue = second.touchValue;
+                block.addtionalSprite = second.imageSprite;
+            }
+        });
+        var hearts = session.Menu.heartCount;
+
+        session.Tap("ItemZone/RedCube");
+
+        Assert.True(session.Host.RunUntil(() => session.Loop.catchedJellyCount >= 1, 1f), "the target was caught during the reveal");
+        Assert.Equal(hearts, session.Menu.heartCount);
+    }
+
+    [Fact]
+    public void A_level_lost_during_the_reveal_ends_it_at_once_and_leaves_the_skull_usable_while_uses_remain()
+    {
+        var session = Level(2);
+        session.Start();
+        session.TouchWrong();
+        Assert.Equal(1, session.Menu.heartCount);
+
+        // The last wrong shot is in flight when the skull is used; it lands before the auto-fire can shoot.
+        session.Host.Tap(session.WrongBox().Object.LayoutPosition);
+        session.Tap("ItemZone/RedCube");
+        Assert.True(session.Items.autoSelector.isTesting);
+        Assert.True(session.Host.RunUntil(() => session.IsShown("PopupFail"), 1f), "the level was lost");
+
+        Assert.False(session.Items.autoSelector.isTesting);
+        Assert.True(Clones(session, shown: false));
+        Assert.True(session.Items.redCube.Interactable);
+        session.Host.RunFor(1.5f);
+        Assert.True(Clones(session, shown: false));
+        Assert.True(session.Items.redCube.Interactable);
+    }
+}
