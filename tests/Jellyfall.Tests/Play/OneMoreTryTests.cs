@@ -1,4 +1,5 @@
 using Jellyfall.Core;
+using Jellyfall.Play;
 
 namespace Jellyfall.Tests.Play;
 
@@ -19,6 +20,25 @@ public class OneMoreTryTests
         }
 
         return session;
+    }
+
+    /// <summary>The highest unlocked Basic level, with one meat item.</summary>
+    private static PlaySession WithMeat(int level) => PlaySession.Open(ContractsTables.STAGE_KIND_BASIC, level, prepare: root =>
+    {
+        root.resourceHandler.AddResource(ContractsTables.RESOURCE_BLOCK_YELLOW, 1);
+        for (var opened = 1; opened < level; opened++)
+        {
+            root.stageHandler.LevelUp(ContractsTables.STAGE_KIND_BASIC);
+        }
+    });
+
+    private static void MissUntilLost(PlaySession session)
+    {
+        while (!session.IsShown("PopupFail"))
+        {
+            Assert.True(session.WaitForTarget());
+            session.TouchWrong();
+        }
     }
 
     private static int Meat => PlaySession.Root.resourceHandler.GetResourcObject().itemMeat;
@@ -52,5 +72,52 @@ public class OneMoreTryTests
         Assert.Equal("Have no item", session.Text("PopupAlert/Panel/Text"));
         Assert.True(session.IsShown("PopupFail"));
         Assert.Equal(0, Meat);
+    }
+
+    [Fact]
+    public void The_jellies_on_the_field_drop_again_after_those_still_to_come_the_former_target_first()
+    {
+        var session = WithMeat(level: 5);
+        session.Start();
+        Assert.True(session.Host.RunUntil(() => session.Loop.playQueue.Count >= 2, 10), "two jellies wait behind the target");
+        MissUntilLost(session);
+        var expected = session.Loop.determinBlockQueue
+            .Append(session.Target!.block)
+            .Concat(session.Loop.playQueue.Select(j => j.block))
+            .ToList();
+
+        session.Tap("PopupFail/Panel/OneMoreButton");
+
+        var dropped = new[] { session.Target }.Concat(session.Loop.playQueue).OfType<BlockObject>().Select(j => j.block);
+        Assert.Equal(expected, dropped.Concat(session.Loop.determinBlockQueue));
+        Assert.True(session.PlayPerfectly());
+        Assert.True(session.IsShown("PopupSuccess"));
+    }
+
+    [Fact]
+    public void Continuing_a_level_lost_on_its_last_jelly_wins_it_at_once_with_one_star()
+    {
+        var session = WithMeat(level: 2);
+        session.Start();
+        while (session.Loop.destroyBlockCount < session.Loop.determinBlockCount - 1)
+        {
+            Assert.True(session.WaitForTarget());
+            session.TouchRight();
+        }
+
+        while (session.Menu.heartCount > 1)
+        {
+            Assert.True(session.WaitForTarget());
+            session.TouchWrong();
+        }
+
+        Assert.True(session.Host.RunUntil(() => session.IsShown("PopupFail"), 30), "the last jelly fell through and took the last heart");
+        session.Tap("PopupFail/Panel/OneMoreButton");
+
+        Assert.True(session.IsShown("PopupSuccess"));
+        Assert.Equal("Good", session.Text("PopupSuccess/Panel/ResultText"));
+        Assert.False(session.Zone.isPlaying);
+        Assert.Equal(1, PlaySession.Root.stageHandler.stageobject.BasicLevel[1]);
+        Assert.Equal(3, PlaySession.Root.stageHandler.GetCurrentLevel(ContractsTables.STAGE_KIND_BASIC));
     }
 }

@@ -23,6 +23,25 @@ public class PlayThroughTests
     }
 
     [Fact]
+    public void Winning_an_older_level_records_its_stars_and_opens_no_level()
+    {
+        var session = PlaySession.Open(ContractsTables.STAGE_KIND_BASIC, 3, prepare: root =>
+        {
+            for (var opened = 1; opened < 5; opened++)
+            {
+                root.stageHandler.LevelUp(ContractsTables.STAGE_KIND_BASIC);
+            }
+        });
+        session.Start();
+
+        Assert.True(session.PlayPerfectly());
+        Assert.True(session.IsShown("PopupSuccess"));
+        Assert.Equal(3, PlaySession.Root.stageHandler.stageobject.BasicLevel[2]);
+        Assert.Equal(5, PlaySession.Root.stageHandler.GetCurrentLevel(ContractsTables.STAGE_KIND_BASIC));
+        Assert.Equal(-1, PlaySession.Root.stageHandler.stageobject.BasicLevel[5]);
+    }
+
+    [Fact]
     public void The_opening_reveals_the_boxes_one_by_one_counts_down_and_starts_the_play_music()
     {
         var session = PlaySession.Open(ContractsTables.STAGE_KIND_BASIC, 2);
