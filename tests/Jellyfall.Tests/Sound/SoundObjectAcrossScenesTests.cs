@@ -1,0 +1,56 @@
+using Jellyfall.Assets;
+using Jellyfall.Core;
+using Jellyfall.Platform.Headless;
+using Jellyfall.Scenes;
+using Jellyfall.Tests.Core;
+
+namespace Jellyfall.Tests.Sound;
+
+public class SoundObjectAcrossScenesTests
+{
+    [Fact]
+    public void The_start_scenes_sound_object_stays_the_only_one_through_the_play_scene_and_back()
+    {
+        var host = new HeadlessHost(GameScenes.CreateRegistry(), FreshProcess.Start());
+        host.Load(GameScenes.StartScene);
+        host.Step();
+        var first = GameController.GetInstance().GetSoundController()!;
+        Assert.Equal(MusicNames.MENU, Assert.Single(host.Sounds).Clip);
+
+        GameController.GetInstance().SetEnviremont(ConstantEnviroment.CURRENT_STAGE_KEY, ContractsTables.STAGE_KIND_CHANGE);
+        GameController.GetInstance().SetEnviremont(ConstantEnviroment.CURRENT_PLAY_LEVEL, "1");
+        host.Engine.LoadScene(GameScenes.PLAY_ZONE);
+        host.Step(2);
+        Assert.Same(first, GameController.GetInstance().GetSoundController());
+        Assert.Single(host.Engine.Roots, r => r.Name == SoundObjectBuilder.NAME);
+        Assert.Single(host.Sounds);
+
+        host.Tap("/Canvas_Layer7/Root/PopupStart/Panel/StartButton");
+        Assert.Equal(MusicNames.PLAY, host.Sounds.Last(s => !s.OneShot).Clip);
+
+        host.Engine.LoadScene(GameScenes.SELECT_DETAIL_STAGE);
+        host.Step(2);
+        Assert.Same(first, GameController.GetInstance().GetSoundController());
+        Assert.Single(host.Engine.Roots, r => r.Name == SoundObjectBuilder.NAME);
+        Assert.True(first.background.IsPlaying);
+        Assert.Equal(MusicNames.PLAY, first.background.Clip);
+    }
+
+    [Fact]
+    public void After_the_registered_sound_object_is_removed_the_next_one_to_start_registers()
+    {
+        var host = new HeadlessHost(GameScenes.CreateRegistry(), FreshProcess.Start());
+        host.Load(GameScenes.StartScene);
+        host.Step();
+        var first = GameController.GetInstance().GetSoundController()!;
+
+        first.Object.Destroy();
+        host.Engine.LoadScene(GameScenes.MAIN_ZONE);
+        host.Step(2);
+
+        var next = GameController.GetInstance().GetSoundController();
+        Assert.NotNull(next);
+        Assert.NotSame(first, next);
+        Assert.False(next.Object.IsDestroyed);
+    }
+}
