@@ -36,6 +36,22 @@ public class PauseTests
     }
 
     [Fact]
+    public void Resuming_the_tutorial_level_swaps_no_boxes()
+    {
+        var session = PlaySession.Open(ContractsTables.STAGE_KIND_BASIC, 1);
+        session.Tap("PopupStart/Panel/StartButton");
+        Assert.True(session.Host.RunUntil(() => session.Loop.lastBlockObject is not null, 10), "the first tutorial jelly dropped");
+        var swaps = 0;
+        session.Row.RuleTouchZoneEventPublisher += () => swaps++;
+
+        session.Host.PressBack();
+        Assert.True(session.IsShown("PopupPause"));
+        session.Tap("PopupPause/Panel/ResumeButton");
+        session.Host.RunFor(3);
+        Assert.Equal(0, swaps);
+    }
+
+    [Fact]
     public void The_back_key_before_play_leaves_for_the_level_selection()
     {
         var session = PlaySession.Open(ContractsTables.STAGE_KIND_BASIC, 3);
