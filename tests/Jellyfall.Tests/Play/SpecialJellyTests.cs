@@ -37,6 +37,11 @@ public class SpecialJellyTests
         Assert.InRange(fell / 0.5f, speed * 1.9f, speed * 2.1f);
         Assert.False(target.bubbleObject.ActiveSelf);
         Assert.Empty(waiting);
+
+        // A wrong shot shakes it, and it goes back to being angry.
+        session.TouchWrong();
+        session.Host.RunFor(0.5f);
+        Assert.Equal("AngryJelly", target.animator!.CurrentStateName);
     }
 
     [Fact]

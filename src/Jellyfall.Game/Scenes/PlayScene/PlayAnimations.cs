@@ -27,6 +27,9 @@ public static class PlayAnimations
 
         var burst = animator.AddState(new AnimationState("BubbleBombs", 0.3f) { Next = "Idle" });
         burst.Tracks.Add(new AnimationTrack(TrackProperty.Position, "Image", Key(0, 0, 0), Key(0.2f, -0.12f, 0), Key(0.4f, 0.12f, 0), Key(0.6f, -0.08f, 0), Key(0.8f, 0.06f, 0), Key(1, 0, 0)));
+
+        // An angry jelly shaken by a wrong shot goes back to its angry wobble, not to rest.
+        animator.AddTransition(new AnimationTransition("BubbleBombs", "AngryJelly", a => a.GetBool(BlockObject.IS_ANGRY_JELLY), AtEnd: true));
     }
 
     /// <summary>An answer box's press: a quick squash.</summary>
