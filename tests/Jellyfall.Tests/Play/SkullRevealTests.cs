@@ -69,4 +69,22 @@ public class SkullRevealTests
         Assert.True(Clones(session, shown: false));
         Assert.True(session.Items.redCube.Interactable);
     }
+
+    [Fact]
+    public void A_retry_during_the_reveal_covers_the_faces_again_and_restores_the_skull()
+    {
+        var session = Level(1);
+        session.Start();
+        session.Tap("ItemZone/RedCube");
+        Assert.True(Clones(session, shown: true));
+
+        session.Tap("Menu/PauseButton");
+        session.Tap("PopupPause/Panel/RetryButton");
+
+        Assert.True(Clones(session, shown: false));
+        Assert.False(session.Items.autoSelector.isTesting);
+        Assert.True(session.WaitForTarget());
+        Assert.True(Clones(session, shown: false));
+        Assert.True(session.Items.redCube.Interactable);
+    }
 }
