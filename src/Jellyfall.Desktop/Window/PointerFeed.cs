@@ -21,8 +21,12 @@ internal sealed class PointerFeed
         var buttonDown = mouse.LeftButton == ButtonState.Pressed;
         if (!windowActive)
         {
-            // No release is sent: one over the button would count as a click. The engine ends a gesture
-            // whose release was lost when the next press comes.
+            // A release over the button would count as a click, so the gesture is cancelled instead.
+            if (_pressing)
+            {
+                input.PointerCancel(_last);
+            }
+
             _pressing = false;
             _buttonWasDown = buttonDown;
             return;

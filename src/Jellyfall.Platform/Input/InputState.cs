@@ -25,6 +25,9 @@ public sealed class InputState
 
     public void PointerUp(Vector2 layout) => _pending.Enqueue((PointerAction.Up, layout));
 
+    /// <summary>Ends the current gesture without pressing anything: handlers hear the release, buttons do not fire.</summary>
+    public void PointerCancel(Vector2 layout) => _pending.Enqueue((PointerAction.Cancel, layout));
+
     public void PressBack() => _backQueued = true;
 
     internal void BeginFrame()
@@ -39,7 +42,7 @@ public sealed class InputState
         {
             (action, position) = next;
             PointerPosition = position;
-            PointerHeld = action != PointerAction.Up;
+            PointerHeld = action is PointerAction.Down or PointerAction.Move;
             return true;
         }
 

@@ -5,4 +5,7 @@ public enum PointerAction
     Down,
     Move,
     Up,
+
+    /// <summary>The gesture ends without a press (the window lost focus mid-touch).</summary>
+    Cancel,
 }

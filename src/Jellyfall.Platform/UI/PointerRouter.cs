@@ -33,8 +33,11 @@ internal sealed class PointerRouter
             case PointerAction.Move:
                 Move(position);
                 break;
-            default:
+            case PointerAction.Up:
                 Up(position);
+                break;
+            default:
+                CancelGesture(position);
                 break;
         }
 
@@ -129,7 +132,7 @@ internal sealed class PointerRouter
         _dragging = false;
     }
 
-    /// <summary>A new press while one is held (a lost release) ends the old gesture first.</summary>
+    /// <summary>Ends a gesture without a press: on a cancel, and when a new press comes while one is held (a lost release).</summary>
     private void CancelGesture(Vector2 position)
     {
         if (_pressed is null && _dragTarget is null)

@@ -60,4 +60,19 @@ public class PointerTests
         host.Release(new Vector2(upX, upY));
         Assert.Equal(expected, presses.GetValueOrDefault("Over"));
     }
+
+    [Fact]
+    public void A_cancelled_gesture_presses_nothing_and_lets_the_button_go()
+    {
+        var (host, presses, objects) = Scene();
+        host.Press(new Vector2(360, 640));
+        Assert.True(objects["Over"].RequireComponent<Button>().IsHeld);
+
+        host.Engine.Input.PointerCancel(new Vector2(360, 640));
+        host.Step();
+        host.Release(new Vector2(360, 640));
+
+        Assert.Empty(presses);
+        Assert.False(objects["Over"].RequireComponent<Button>().IsHeld);
+    }
 }
