@@ -2,6 +2,7 @@ using System.Globalization;
 using Jellyfall.Assets;
 using Jellyfall.Core;
 using Jellyfall.Scenes;
+using Jellyfall.Scenes.Kit;
 
 namespace Jellyfall.Menus;
 
@@ -65,7 +66,8 @@ public sealed class LevelPicker : Component
         }
 
         ChosenKind = kind;
-        kindTitle.Value = StageKindNames.Of(kind) + " levels";
+        var labels = Labels.For(Engine.Services.Language);
+        kindTitle.Value = string.Format(CultureInfo.InvariantCulture, labels.LevelsOfKind, StageKindNames.Of(kind, labels));
         for (var i = 0; i < kindFaces.Length; i++)
         {
             var color = GRID_KINDS[i] == kind ? ButtonColor.Pink : ButtonColor.Blue;

@@ -13,8 +13,6 @@ namespace Jellyfall.Scenes;
 /// </summary>
 public static class LevelPickerScene
 {
-    public const string NOTE = "The menus come in a later version. Until then every level can be played here, even the ones drawn locked.";
-
     private const int COLUMNS = 5;
     private const float TILE_PITCH_X = 124;
     private const float TILE_PITCH_Y = 150;
@@ -24,24 +22,25 @@ public static class LevelPickerScene
     public static void Build(GameEngine engine)
     {
         SoundObjectBuilder.Build(engine);
+        var labels = Labels.For(engine.Services.Language);
         var backdrop = SceneObject.CreateCanvas("Backdrop", sortOrder: -1);
         Ui.Image(backdrop, "Background", BackgroundNames.MENU, CoordinateSpace.CanvasSize / 2, CoordinateSpace.CanvasSize);
 
         var canvas = SceneObject.CreateCanvas("Canvas");
         var picker = canvas.Add(new LevelPicker());
         Ui.Image(canvas, "Logo", SpriteNames.LOGO, new Vector2(360, 150), new Vector2(440, 179));
-        Ui.Label(canvas, "Note", NOTE, new Vector2(360, 300), 30, new Vector2(640, 130), Palette.SoftInk);
+        Ui.Label(canvas, "Note", labels.PickerNote, new Vector2(360, 300), 30, new Vector2(640, 130), Palette.SoftInk);
 
-        AddKindButtons(canvas, picker);
+        AddKindButtons(canvas, picker, labels);
         AddLevelGrid(canvas, picker);
 
-        SmallButton(canvas, "EngineDemo", "Engine demo", new Vector2(360, 1232), ButtonColor.Grey, () => engine.LoadScene(GameScenes.ENGINE_DEMO), 300);
+        SmallButton(canvas, "EngineDemo", labels.EngineDemo, new Vector2(360, 1232), ButtonColor.Grey, () => engine.LoadScene(GameScenes.ENGINE_DEMO), 300);
 
         engine.AddRoot(backdrop);
         engine.AddRoot(canvas);
     }
 
-    private static void AddKindButtons(SceneObject canvas, LevelPicker picker)
+    private static void AddKindButtons(SceneObject canvas, LevelPicker picker, Labels labels)
     {
         var kinds = Ui.Node(canvas, "Kinds");
         var faces = new List<Picture>();
@@ -49,12 +48,12 @@ public static class LevelPickerScene
         {
             var kind = LevelPicker.GRID_KINDS[i];
             var at = i < 3 ? new Vector2(125 + i * 235, 420) : new Vector2(242, 520);
-            var button = SmallButton(kinds, StageKindNames.Of(kind), StageKindNames.Of(kind), at, ButtonColor.Blue, () => picker.ChooseKind(kind), KIND_BUTTON_WIDTH);
+            var button = SmallButton(kinds, StageKindNames.Of(kind, Labels.English), StageKindNames.Of(kind, labels), at, ButtonColor.Blue, () => picker.ChooseKind(kind), KIND_BUTTON_WIDTH);
             faces.Add(button.Object.RequireComponent<Picture>());
         }
 
-        var unlimited = StageKindNames.Of(ContractsTables.STAGE_KIND_UNLIMINT);
-        SmallButton(kinds, unlimited, unlimited, new Vector2(477, 520), ButtonColor.Yellow, picker.PlayUnlimited, KIND_BUTTON_WIDTH);
+        var unlimited = ContractsTables.STAGE_KIND_UNLIMINT;
+        SmallButton(kinds, StageKindNames.Of(unlimited, Labels.English), StageKindNames.Of(unlimited, labels), new Vector2(477, 520), ButtonColor.Yellow, picker.PlayUnlimited, KIND_BUTTON_WIDTH);
         picker.kindFaces = faces.ToArray();
     }
 

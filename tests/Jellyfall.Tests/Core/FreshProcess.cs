@@ -7,9 +7,10 @@ namespace Jellyfall.Tests.Core;
 /// <summary>Starts a test from the state of a just-started process, booted on the given (or a fresh) store.</summary>
 internal static class FreshProcess
 {
-    public static PlatformServices Start(int seed = 1, ISettingsStore? store = null, string keyPhrase = GameConfiguration.DEFAULT_KEY_PHRASE)
+    public static PlatformServices Start(int seed = 1, ISettingsStore? store = null, string keyPhrase = GameConfiguration.DEFAULT_KEY_PHRASE,
+        DeviceLanguage language = DeviceLanguage.English)
     {
-        var services = new PlatformServices(store ?? new InMemorySettingsStore(), new SeededRandom(seed), new MemoryLog());
+        var services = new PlatformServices(store ?? new InMemorySettingsStore(), new SeededRandom(seed), new MemoryLog(), language);
         GameController.ResetProcessState();
         GameController.Boot(services, new GameConfiguration(keyPhrase));
         return services;

@@ -12,7 +12,7 @@ public static class HeaderBuilder
 {
     public sealed record Parts(Menu Menu, Text LevelViewer, Text BlockCount, SceneObject PauseButton);
 
-    public static Parts Build(SceneObject root, Action pause)
+    public static Parts Build(SceneObject root, Action pause, Labels labels)
     {
         var menuObject = Ui.Node(root, "Menu");
         var bar = Ui.Image(menuObject, "Bar", SpriteNames.PANEL_RIBBON, new Vector2(360, PlayLayout.HEADER_Y), new Vector2(720, PlayLayout.HEADER_HEIGHT));
@@ -20,7 +20,7 @@ public static class HeaderBuilder
         var pauseButton = Ui.RoundButton(menuObject, "PauseButton", ButtonIcon.Pause, new Vector2(74, PlayLayout.HEADER_Y), ButtonColor.Blue, pause, 92);
 
         var levelView = Ui.Node(menuObject, "LevelView", new Vector2(330, PlayLayout.LEVEL_ROW_Y));
-        Ui.Label(levelView, "Caption", "Level", new Vector2(-45, 2), 34, new Vector2(120, 50), Palette.Light, Palette.Outline);
+        Ui.Label(levelView, "Caption", labels.Level, new Vector2(-45, 2), 34, new Vector2(120, 50), Palette.Light, Palette.Outline);
         var levelText = Ui.Label(levelView, "Level", "", new Vector2(50, 0), 48, new Vector2(90, 64), Palette.Light, Palette.Outline);
         var unlimited = Ui.Node(menuObject, "UnlimitStageView", new Vector2(330, PlayLayout.LEVEL_ROW_Y));
         Ui.Image(unlimited, "Icon", SpriteNames.JellyFace(0, angry: false), new Vector2(-50, 0), new Vector2(52));

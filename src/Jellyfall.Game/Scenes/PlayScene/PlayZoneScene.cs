@@ -29,13 +29,14 @@ public static class PlayZoneScene
         var root = Ui.Node(canvas, "Root");
         var covers = PlayFieldBuilder.BlindCovers(root);
         var zone = new PlayZone();
-        var header = HeaderBuilder.Build(root, zone.OpenPause);
+        var labels = Labels.For(engine.Services.Language);
+        var header = HeaderBuilder.Build(root, zone.OpenPause, labels);
         var touchZone = AnswerRowBuilder.Build(root, loop, out var boxes);
         var items = ItemBarBuilder.Build(root, touchZone, loop, boxes);
         var countdown = CountdownBuilder.Build(root);
         var burst = Ui.Node(root, "StartBurst", new Vector2(360, 560)).Add(new ParticleBurst { Sprite = SpriteNames.SPARKLE, Count = 24, Size = 40, Speed = 520, Lifetime = 0.8f });
         TutorialBuilder.Build(root, loop);
-        var popups = PopupBuilder.Build(root, zone, header.PauseButton.RequireComponent<Button>());
+        var popups = PopupBuilder.Build(root, zone, header.PauseButton.RequireComponent<Button>(), labels);
         var blinder = Ui.Blocker(root, "AllBlinder");
 
         var handler = root.Add(new PlayBlockHandler

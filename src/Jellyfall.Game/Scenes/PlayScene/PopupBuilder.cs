@@ -9,32 +9,32 @@ public static class PopupBuilder
 {
     public sealed record Parts(SceneObject Start, SceneObject Pause, SceneObject Success, SceneObject Fail, SceneObject UnlimitedResult, SceneObject Alert, Text Score);
 
-    public static Parts Build(SceneObject root, PlayZone zone, Button pauseButton)
+    public static Parts Build(SceneObject root, PlayZone zone, Button pauseButton, Labels labels)
     {
         var start = Ui.Popup(root, "PopupStart", new Vector2(560, 480));
         var startPanel = start.Find("Panel")!;
-        Ui.Label(startPanel, "Title", "Ready?", new Vector2(0, -130), 64, new Vector2(480, 90), Palette.Ink);
+        Ui.Label(startPanel, "Title", labels.Ready, new Vector2(0, -130), 64, new Vector2(480, 90), Palette.Ink);
         Ui.Image(startPanel, "Jellies", SpriteNames.JellyFace(1, angry: false), new Vector2(0, -10), new Vector2(120));
-        Ui.WideButton(startPanel, "StartButton", "Start", new Vector2(0, 130), ButtonColor.Green, Closing(start, zone.StartGame));
+        Ui.WideButton(startPanel, "StartButton", labels.Start, new Vector2(0, 130), ButtonColor.Green, Closing(start, zone.StartGame));
         start.Add(new StartPopUp { pauseButton = pauseButton });
         start.SetActive(true);
 
         var pause = Ui.Popup(root, "PopupPause", new Vector2(560, 520));
         var pausePanel = pause.Find("Panel")!;
-        Ui.Label(pausePanel, "Title", "Paused", new Vector2(0, -150), 64, new Vector2(480, 90), Palette.Ink);
-        Ui.WideButton(pausePanel, "ResumeButton", "Resume", new Vector2(0, -20), ButtonColor.Green, Closing(pause, () => zone.PlayPause(true)));
+        Ui.Label(pausePanel, "Title", labels.Paused, new Vector2(0, -150), 64, new Vector2(480, 90), Palette.Ink);
+        Ui.WideButton(pausePanel, "ResumeButton", labels.Resume, new Vector2(0, -20), ButtonColor.Green, Closing(pause, () => zone.PlayPause(true)));
         Ui.RoundButton(pausePanel, "RetryButton", ButtonIcon.Retry, new Vector2(-90, 130), ButtonColor.Yellow, Closing(pause, zone.RetryGame));
         Ui.RoundButton(pausePanel, "HomeButton", ButtonIcon.Home, new Vector2(90, 130), ButtonColor.Pink, zone.HomeButton);
         pause.Add(new Pause());
 
-        var success = SuccessPopup(root, zone);
-        var fail = FailPopup(root, zone, "PopupFail", "Oh no!", unlimited: false, out _);
-        var unlimitedResult = FailPopup(root, zone, "PopupUnlimitFail", "Game over", unlimited: true, out var score);
+        var success = SuccessPopup(root, zone, labels);
+        var fail = FailPopup(root, zone, labels, "PopupFail", labels.Lost, unlimited: false, out _);
+        var unlimitedResult = FailPopup(root, zone, labels, "PopupUnlimitFail", labels.GameOver, unlimited: true, out var score);
 
         var alert = Ui.Popup(root, "PopupAlert", new Vector2(520, 340));
         var alertPanel = alert.Find("Panel")!;
         var alertText = Ui.Label(alertPanel, "Text", "", new Vector2(0, -50), 44, new Vector2(440, 120), Palette.Ink);
-        Ui.WideButton(alertPanel, "OkButton", "OK", new Vector2(0, 90), ButtonColor.Blue, Closing(alert, () => { }), 220);
+        Ui.WideButton(alertPanel, "OkButton", labels.Ok, new Vector2(0, 90), ButtonColor.Blue, Closing(alert, () => { }), 220);
         alert.Add(new PopupAlert { text = alertText });
         return new Parts(start, pause, success, fail, unlimitedResult, alert, score);
     }
@@ -46,11 +46,11 @@ public static class PopupBuilder
         then();
     };
 
-    private static SceneObject SuccessPopup(SceneObject root, PlayZone zone)
+    private static SceneObject SuccessPopup(SceneObject root, PlayZone zone, Labels labels)
     {
         var popup = Ui.Popup(root, "PopupSuccess", new Vector2(600, 700));
         var panel = popup.Find("Panel")!;
-        Ui.Label(panel, "Title", "Clear!", new Vector2(0, -260), 64, new Vector2(480, 90), Palette.Ink);
+        Ui.Label(panel, "Title", labels.Clear, new Vector2(0, -260), 64, new Vector2(480, 90), Palette.Ink);
         var stars = new SceneObject[3];
         for (var i = 0; i < stars.Length; i++)
         {
@@ -63,14 +63,14 @@ public static class PopupBuilder
         result.OutlineWidth = 4;
         var textAnimator = panel.Add(new Animator());
         PlayAnimations.AddPopInState(textAnimator, "LevelEndEventText", "ResultText");
-        var next = Ui.WideButton(panel, "NextButton", "Next", new Vector2(0, 150), ButtonColor.Green, Closing(popup, zone.GoNextStage)).Object;
+        var next = Ui.WideButton(panel, "NextButton", labels.Next, new Vector2(0, 150), ButtonColor.Green, Closing(popup, zone.GoNextStage)).Object;
         Ui.RoundButton(panel, "RetryButton", ButtonIcon.Retry, new Vector2(-90, 275), ButtonColor.Yellow, Closing(popup, zone.RetryGame));
         Ui.RoundButton(panel, "HomeButton", ButtonIcon.Home, new Vector2(90, 275), ButtonColor.Pink, zone.HomeButton);
         popup.Add(new PopupSuccess { nextButton = next, star = stars, resultText = result.Object, textAnimator = textAnimator });
         return popup;
     }
 
-    private static SceneObject FailPopup(SceneObject root, PlayZone zone, string name, string title, bool unlimited, out Text score)
+    private static SceneObject FailPopup(SceneObject root, PlayZone zone, Labels labels, string name, string title, bool unlimited, out Text score)
     {
         var popup = Ui.Popup(root, name, new Vector2(600, 700));
         var panel = popup.Find("Panel")!;
@@ -79,19 +79,19 @@ public static class PopupBuilder
         score = Ui.Label(panel, "Score", "0", new Vector2(0, -150), 80, new Vector2(300, 100), Palette.Ink, Palette.Light);
         if (unlimited)
         {
-            Ui.Label(panel, "ScoreCaption", "Jellies caught", new Vector2(0, -80), 34, new Vector2(400, 50), Palette.SoftInk);
+            Ui.Label(panel, "ScoreCaption", labels.JelliesCaught, new Vector2(0, -80), 34, new Vector2(400, 50), Palette.SoftInk);
             best = Ui.Label(panel, "HighScore", "0", new Vector2(0, -20), 40, new Vector2(400, 56), Palette.Ink);
-            Ui.Label(panel, "HighScoreCaption", "Best", new Vector2(0, 25), 30, new Vector2(400, 44), Palette.SoftInk);
-            Ui.Label(panel, "NewBest", "New best!", new Vector2(170, -190), 36, new Vector2(220, 52), Palette.Gold, Palette.Outline);
+            Ui.Label(panel, "HighScoreCaption", labels.Best, new Vector2(0, 25), 30, new Vector2(400, 44), Palette.SoftInk);
+            Ui.Label(panel, "NewBest", labels.NewBest, new Vector2(170, -190), 36, new Vector2(220, 52), Palette.Gold, Palette.Outline);
         }
         else
         {
             score.Object.SetActive(false);
             Ui.Image(panel, "SadJelly", SpriteNames.JellyFace(0, angry: true), new Vector2(0, -140), new Vector2(130));
-            Ui.Label(panel, "Hint", "Use a meat item\nfor one more try", new Vector2(0, -20), 38, new Vector2(480, 110), Palette.SoftInk);
+            Ui.Label(panel, "Hint", labels.OneMoreHint, new Vector2(0, -20), 38, new Vector2(480, 110), Palette.SoftInk);
         }
 
-        var oneMore = Ui.WideButton(panel, "OneMoreButton", "One more", new Vector2(30, 110), ButtonColor.Green, zone.PlayOneMore, 360);
+        var oneMore = Ui.WideButton(panel, "OneMoreButton", labels.OneMore, new Vector2(30, 110), ButtonColor.Green, zone.PlayOneMore, 360);
         Ui.Image(oneMore.Object, "Meat", SpriteNames.ITEM_MEAT, new Vector2(-125, -4), new Vector2(76));
         Ui.RoundButton(panel, "RetryButton", ButtonIcon.Retry, new Vector2(-90, 250), ButtonColor.Yellow, zone.RetryGame);
         Ui.RoundButton(panel, "HomeButton", ButtonIcon.Home, new Vector2(90, 250), ButtonColor.Pink, zone.HomeButton);

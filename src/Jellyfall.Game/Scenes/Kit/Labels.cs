@@ -1,0 +1,83 @@
+namespace Jellyfall.Scenes.Kit;
+
+/// <summary>
+/// The fixed captions the scene builders draw (popup titles, button labels, hints), in the device
+/// language. Texts the game sets while it runs keep their own wording and are not listed here.
+/// </summary>
+public sealed record Labels(
+    string Level,
+    string Ready,
+    string Start,
+    string Paused,
+    string Resume,
+    string Ok,
+    string Clear,
+    string Next,
+    string Lost,
+    string GameOver,
+    string JelliesCaught,
+    string Best,
+    string NewBest,
+    string OneMoreHint,
+    string OneMore,
+    string PickerNote,
+    string LevelsOfKind,
+    string EngineDemo,
+    string StageBasic,
+    string StageChange,
+    string StageBlind,
+    string StageMixed,
+    string StageUnlimited)
+{
+    public static readonly Labels English = new(
+        Level: "Level",
+        Ready: "Ready?",
+        Start: "Start",
+        Paused: "Paused",
+        Resume: "Resume",
+        Ok: "OK",
+        Clear: "Clear!",
+        Next: "Next",
+        Lost: "Oh no!",
+        GameOver: "Game over",
+        JelliesCaught: "Jellies caught",
+        Best: "Best",
+        NewBest: "New best!",
+        OneMoreHint: "Use a meat item\nfor one more try",
+        OneMore: "One more",
+        PickerNote: "The menus come in a later version. Until then every level can be played here, even the ones drawn locked.",
+        LevelsOfKind: "{0} levels",
+        EngineDemo: "Engine demo",
+        StageBasic: "Basic",
+        StageChange: "Change",
+        StageBlind: "Blind",
+        StageMixed: "Mixed",
+        StageUnlimited: "Unlimited");
+
+    public static readonly Labels Korean = new(
+        Level: "레벨",
+        Ready: "준비됐나요?",
+        Start: "시작",
+        Paused: "일시 정지",
+        Resume: "계속하기",
+        Ok: "확인",
+        Clear: "클리어!",
+        Next: "다음",
+        Lost: "아쉬워요!",
+        GameOver: "게임 오버",
+        JelliesCaught: "잡은 젤리",
+        Best: "최고 기록",
+        NewBest: "신기록!",
+        OneMoreHint: "고기 아이템으로\n한 번 더 도전하세요",
+        OneMore: "한 번 더",
+        PickerNote: "메뉴는 다음 버전에서 나옵니다. 그때까지는 잠긴 레벨까지 모두 여기서 플레이할 수 있습니다.",
+        LevelsOfKind: "{0} 레벨",
+        EngineDemo: "엔진 데모",
+        StageBasic: "기본",
+        StageChange: "체인지",
+        StageBlind: "블라인드",
+        StageMixed: "믹스",
+        StageUnlimited: "무한");
+
+    public static Labels For(DeviceLanguage language) => language == DeviceLanguage.Korean ? Korean : English;
+}
