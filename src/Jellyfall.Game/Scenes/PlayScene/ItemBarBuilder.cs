@@ -12,8 +12,10 @@ public static class ItemBarBuilder
         var bar = Ui.Node(root, "ItemZone");
         var skull = ItemButton(bar, "RedCube", SpriteNames.ITEM_SKULL, new Vector2(250, PlayLayout.ITEMS_Y), out var skullIcon);
         var snow = ItemButton(bar, "GreenCube", SpriteNames.ITEM_SNOW, new Vector2(470, PlayLayout.ITEMS_Y), out var snowIcon);
-        var blinder = Ui.Image(bar, "Blinder", null, new Vector2(360, PlayLayout.ITEMS_Y), new Vector2(420, 130), touchable: true);
-        blinder.Color = Color.White.WithAlpha(0.45f);
+        // A dark rounded veil: the buttons read as "not yet" while the intro runs.
+        var blinder = Ui.Image(bar, "Blinder", SpriteNames.PANEL_SMALL, new Vector2(360, PlayLayout.ITEMS_Y), new Vector2(420, 150), touchable: true);
+        blinder.SliceBorder = 40;
+        blinder.Color = Palette.Dim;
         blinder.Object.SetActive(false);
         var tester = bar.Add(new Tester { playblocks = loop, boxSeletor = boxes });
         var zone = bar.Add(new ItemZone
