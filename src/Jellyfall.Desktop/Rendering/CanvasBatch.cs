@@ -6,7 +6,8 @@ namespace Jellyfall.Desktop.Rendering;
 
 /// <summary>
 /// A sprite batch that takes canvas units: everything is scaled into the render target by one matrix. It
-/// keeps a stack of clip rectangles (scroll views) and can step aside for raw triangles (radial fills).
+/// keeps a stack of clip rectangles (scroll views), can step aside for raw triangles (radial fills), and
+/// can draw a group into a transparent layer that goes onto the canvas at one opacity.
 /// </summary>
 internal sealed class CanvasBatch : IDisposable
 {
@@ -18,6 +19,8 @@ internal sealed class CanvasBatch : IDisposable
     private readonly List<Rectangle> _clips = new();
     private Matrix _transform;
     private Point _targetSize;
+    private RenderTarget2D? _canvas;
+    private RenderTarget2D? _layer;
 
     public CanvasBatch(GraphicsDevice device)
     {
@@ -35,10 +38,11 @@ internal sealed class CanvasBatch : IDisposable
     /// <summary>Canvas to pixels, then pixels to clip space: what raw triangles are drawn with.</summary>
     public Matrix Projection => _transform * Matrix.CreateOrthographicOffCenter(0, _targetSize.X, _targetSize.Y, 0, 0, 1);
 
-    public void Begin(int targetWidth, int targetHeight, float scale)
+    public void Begin(RenderTarget2D canvas, float scale)
     {
         Scale = scale;
-        _targetSize = new Point(targetWidth, targetHeight);
+        _canvas = canvas;
+        _targetSize = new Point(canvas.Width, canvas.Height);
         _transform = Matrix.CreateScale(scale, scale, 1);
         _clips.Clear();
         Start();
@@ -84,9 +88,56 @@ internal sealed class CanvasBatch : IDisposable
 
     public void Resume() => Start();
 
-    public void Dispose() => _batch.Dispose();
+    /// <summary>
+    /// Draws what follows into a cleared transparent layer until <see cref="EndLayer"/>. Overlapping copies
+    /// (a text's outline) then fade as one picture instead of showing through each other.
+    /// </summary>
+    public void BeginLayer()
+    {
+        _batch.End();
+        if (_layer is null || _layer.Width != _targetSize.X || _layer.Height != _targetSize.Y)
+        {
+            _layer?.Dispose();
+            _layer = new RenderTarget2D(_device, _targetSize.X, _targetSize.Y, false, SurfaceFormat.Color, DepthFormat.None);
+        }
 
-    private void Start()
+        _device.SetRenderTarget(_layer);
+        _device.Clear(Color.Transparent);
+        Start();
+    }
+
+    /// <summary>Lays the pixels of <paramref name="area"/> in the layer onto the canvas at <paramref name="opacity"/>.</summary>
+    public void EndLayer(CanvasRect area, float opacity)
+    {
+        _batch.End();
+        _device.SetRenderTarget(_canvas);
+        var pixels = Rectangle.Intersect(
+            new Rectangle(
+                (int)MathF.Floor(area.X * Scale) - 1,
+                (int)MathF.Floor(area.Y * Scale) - 1,
+                (int)MathF.Ceiling(area.Width * Scale) + 2,
+                (int)MathF.Ceiling(area.Height * Scale) + 2),
+            new Rectangle(Point.Zero, _targetSize));
+        Start(Matrix.Identity);
+        if (pixels.Width > 0 && pixels.Height > 0)
+        {
+            // The layer holds premultiplied colour, so the opacity scales all four channels.
+            _batch.Draw(_layer!, new Vector2(pixels.X, pixels.Y), pixels, new Color(opacity, opacity, opacity, opacity));
+        }
+
+        _batch.End();
+        Start();
+    }
+
+    public void Dispose()
+    {
+        _batch.Dispose();
+        _layer?.Dispose();
+    }
+
+    private void Start() => Start(_transform);
+
+    private void Start(Matrix transform)
     {
         var clipped = _clips.Count > 0;
         if (clipped)
@@ -101,6 +152,6 @@ internal sealed class CanvasBatch : IDisposable
             DepthStencilState.None,
             clipped ? Clipping : Unclipped,
             null,
-            _transform);
+            transform);
     }
 }

@@ -11,14 +11,16 @@ namespace Jellyfall.Desktop.Rendering;
 /// Draws texts with FontStashSharp. Glyphs are rasterised at the size they take on screen (line height in
 /// canvas units times the canvas scale) and drawn at 1/scale, so the canvas matrix lands them pixel for
 /// pixel and text stays sharp at any window size. Lines wrap at the widget's width and the block is centred
-/// vertically in its rectangle; an outline is the text drawn first in eight offset copies.
+/// vertically in its rectangle. An outline is the text drawn first in copies offset around a circle, more
+/// copies the wider it is so its edge stays round; a faded outlined text is drawn whole into a layer that
+/// fades at once, so its copies do not show through each other.
 /// </summary>
 internal sealed class TextDrawer : IDisposable
 {
-    private static readonly XnaVector2[] OutlineDirections =
-    [
-        new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
-    ];
+    /// <summary>Outline offsets around the unit circle, for outlines of up to 2, 6 and more pixels.</summary>
+    private static readonly XnaVector2[] NarrowRing = Ring(8);
+    private static readonly XnaVector2[] MediumRing = Ring(16);
+    private static readonly XnaVector2[] WideRing = Ring(32);
 
     private readonly FontSystem _fonts = new();
     private readonly ConditionalWeakTable<Text, WrappedText> _wrapped = new();
@@ -39,12 +41,33 @@ internal sealed class TextDrawer : IDisposable
 
     public void Draw(CanvasBatch batch, Text text, float opacity)
     {
-        var color = Tint.Of(text.Color, opacity);
-        if (text.Value.Length == 0 || color.A == 0)
+        if (text.Value.Length == 0 || Tint.Of(text.Color, opacity).A == 0)
         {
             return;
         }
 
+        var outlined = text.OutlineColor is not null && text.OutlineWidth > 0;
+        if (!outlined || opacity >= 1)
+        {
+            DrawOpaque(batch, text, opacity);
+            return;
+        }
+
+        batch.BeginLayer();
+        DrawOpaque(batch, text, 1f);
+        // Glyphs may reach past the rectangle (tall lines, the outline): a margin of one line keeps them.
+        var margin = (text.FontSize + text.OutlineWidth) * MathF.Abs(text.Object.WorldScale.Y);
+        batch.EndLayer(CanvasRect.From(text.LayoutRect).Grown(margin), opacity);
+    }
+
+    public void Dispose() => _fonts.Dispose();
+
+    private static XnaVector2[] Ring(int count) =>
+        Enumerable.Range(0, count).Select(i => new XnaVector2(MathF.Cos(i * MathF.Tau / count), MathF.Sin(i * MathF.Tau / count))).ToArray();
+
+    private void DrawOpaque(CanvasBatch batch, Text text, float opacity)
+    {
+        var color = Tint.Of(text.Color, opacity);
         var scale = batch.Scale;
         var rect = CanvasRect.From(text.LayoutRect);
         var lineHeight = text.FontSize * MathF.Abs(text.Object.WorldScale.Y);
@@ -59,7 +82,9 @@ internal sealed class TextDrawer : IDisposable
         {
             var outlineColor = Tint.Of(outline, opacity);
             var width = text.OutlineWidth * MathF.Abs(text.Object.WorldScale.Y);
-            foreach (var direction in OutlineDirections)
+            var pixels = width * scale;
+            var ring = pixels <= 2 ? NarrowRing : pixels <= 6 ? MediumRing : WideRing;
+            foreach (var direction in ring)
             {
                 DrawLines(batch, font, wrapped, text.Alignment, rect, top, step, outlineColor, glyphScale, direction * width);
             }
@@ -67,8 +92,6 @@ internal sealed class TextDrawer : IDisposable
 
         DrawLines(batch, font, wrapped, text.Alignment, rect, top, step, color, glyphScale, XnaVector2.Zero);
     }
-
-    public void Dispose() => _fonts.Dispose();
 
     private static void DrawLines(
         CanvasBatch batch,

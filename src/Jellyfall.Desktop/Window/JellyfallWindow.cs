@@ -91,7 +91,7 @@ internal sealed class JellyfallWindow : Game
         var target = _target!.Fit(_box);
         GraphicsDevice.SetRenderTarget(target);
         GraphicsDevice.Clear(Color.Black);
-        _canvas!.Begin(target.Width, target.Height, _box.Scale);
+        _canvas!.Begin(target, _box.Scale);
         _renderer!.Draw(_engine!, _canvas);
         _canvas.End();
         GraphicsDevice.SetRenderTarget(null);
