@@ -86,6 +86,12 @@ public sealed partial class PlayBlocks : Component
     public void Initialization()
     {
         StopAllSequences();
+        // A retry must not leave the abandoned run's tutorial notices over the new intro.
+        if (GameController.GetInstance().IsTutorial())
+        {
+            tutorial?.initialization();
+        }
+
         _spawner = null;
         DestroyInPlayQueueObjects();
         playQueue.Clear();

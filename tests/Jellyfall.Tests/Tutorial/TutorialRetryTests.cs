@@ -21,11 +21,10 @@ public class TutorialRetryTests
         Assert.Equal(retryAt, run.Step);
         run.Session.Host.PressBack();
         run.Session.Tap("PopupPause/Panel/RetryButton");
+        AssertNoNoticeOfTheEarlierRun(run); // while the new intro plays
 
         Assert.True(run.WaitForStep(1), "the retried level's first jelly restarted the guide");
-        Assert.False(run.Session.Host.IsShown(TutorialRun.TUTORIAL + "/Blinder"));
-        Assert.False(run.Session.Host.IsShown(TutorialRun.TUTORIAL + "/SkullNotice"));
-        Assert.False(run.Session.Host.IsShown(TutorialRun.TOUCH_NOTICE));
+        AssertNoNoticeOfTheEarlierRun(run);
         Assert.True(run.Session.Host.IsShown(TutorialRun.TUTORIAL + "/StartNotice"));
 
         run.WaitForJellies();
@@ -35,5 +34,12 @@ public class TutorialRetryTests
         run.Tap(TutorialRun.START_BUTTON);
         Assert.Equal(3, run.Step);
         Assert.Same(run.Session.RightBox(), run.PointedBox);
+    }
+
+    private static void AssertNoNoticeOfTheEarlierRun(TutorialRun run)
+    {
+        Assert.False(run.Session.Host.IsShown(TutorialRun.TUTORIAL + "/Blinder"));
+        Assert.False(run.Session.Host.IsShown(TutorialRun.TUTORIAL + "/SkullNotice"));
+        Assert.False(run.Session.Host.IsShown(TutorialRun.TOUCH_NOTICE));
     }
 }
