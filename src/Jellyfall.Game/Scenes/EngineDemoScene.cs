@@ -4,7 +4,8 @@ namespace Jellyfall.Scenes;
 
 /// <summary>
 /// A scene that shows the engine at work: a ball falling through a counting trigger band, a press counter,
-/// a horizontal scroll view of panels, a Korean and an English text, and a looping pulse animation.
+/// a horizontal scroll view of panels, a Korean and an English text, a looping pulse animation, and a way
+/// back to the start scene (its button or the back key).
 /// </summary>
 public static class EngineDemoScene
 {
@@ -38,6 +39,7 @@ public static class EngineDemoScene
         AddPressCounter(canvas);
         AddCarousel(canvas);
         AddPulse(canvas);
+        AddBackButton(canvas);
 
         engine.AddRoot(backgroundRoot);
         engine.AddRoot(world);
@@ -58,6 +60,14 @@ public static class EngineDemoScene
         label.Size = new Vector2(280, 60);
         var counter = button.Add(new PressCounter { label = label });
         button.Add(new Button()).OnPress(counter.Count);
+    }
+
+    private static void AddBackButton(SceneObject canvas)
+    {
+        var button = canvas.AddChild(new SceneObject("BackButton") { LocalPosition = new Vector2(360, 1200) });
+        button.Add(new Picture { Color = Color.FromHex("#C9B8D9"), Size = new Vector2(260, 90) });
+        AddText(button, "Label", "Back", Vector2.Zero, 38).Size = new Vector2(240, 60);
+        button.Add(new Button()).OnPress(button.Add(new LeaveToStart()).Leave);
     }
 
     private static void AddCarousel(SceneObject canvas)

@@ -116,14 +116,28 @@ public class LevelPickerTests
         Assert.Contains(new PlayedSound("Effects", SoundNames.START_BUTTON, Loop: false, OneShot: true), _host.Sounds);
     }
 
-    [Fact]
-    public void The_engine_demo_stays_reachable()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_engine_demo_is_reachable_and_leads_back(bool byBackKey)
     {
         Open(GameScenes.StartScene);
 
         _host.Tap("/Canvas/EngineDemo");
-
+        _host.Step();
         Assert.Equal(GameScenes.ENGINE_DEMO, _host.Engine.CurrentScene);
+
+        if (byBackKey)
+        {
+            _host.PressBack();
+        }
+        else
+        {
+            _host.Tap("/Canvas/BackButton");
+        }
+
+        _host.Step();
+        Assert.Equal(GameScenes.StartScene, _host.Engine.CurrentScene);
     }
 
     private void Open(string scene)
