@@ -15,7 +15,7 @@ internal static class ContactSheetCommand
         var sprites = SpriteList.All();
         var painter = new SpritePainter(sprites);
         using var font = LabelFont();
-        var (cells, height) = Layout(sprites);
+        var (cells, height) = Layout(sprites, font);
         using var image = Raster.Render((int)SHEET_WIDTH, (int)(height + GAP), 1, canvas =>
         {
             canvas.Clear(new SKColor(236, 232, 242));
@@ -58,13 +58,14 @@ internal static class ContactSheetCommand
         });
     }
 
-    private static (List<(SpriteDef Sprite, float X, float Y)> Cells, float Height) Layout(IReadOnlyList<SpriteDef> sprites)
+    /// <summary>Cells in rows, each as wide as its sprite or its name, whichever is wider.</summary>
+    private static (List<(SpriteDef Sprite, float X, float Y)> Cells, float Height) Layout(IReadOnlyList<SpriteDef> sprites, SKFont? font)
     {
         var cells = new List<(SpriteDef, float, float)>();
         float x = GAP, y = GAP, rowHeight = 0;
         foreach (var sprite in sprites)
         {
-            var w = Math.Max(sprite.Width, 110);
+            var w = Math.Max(sprite.Width, Math.Max(110, (font?.MeasureText(sprite.Name) ?? 0) + 6));
             if (x + w > SHEET_WIDTH - GAP)
             {
                 (x, y, rowHeight) = (GAP, y + rowHeight + GAP + LABEL, 0);
