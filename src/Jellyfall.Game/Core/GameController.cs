@@ -13,6 +13,7 @@ public sealed class GameController
 {
     private static readonly object _lockd = new();
     private static GameController? instance;
+    private static bool _creating;
     private static PlatformServices? _services;
     private static Dictionary<string, string> enviromentHash = new();
 
@@ -64,6 +65,7 @@ public sealed class GameController
         lock (_lockd)
         {
             instance = null;
+            _creating = false;
             _services = null;
             enviromentHash = new Dictionary<string, string>();
             AdvertisingStarting = null;
@@ -71,7 +73,9 @@ public sealed class GameController
         }
     }
 
-    /// <exception cref="InvalidOperationException"><see cref="Boot"/> has not been called.</exception>
+    /// <exception cref="InvalidOperationException">
+    /// <see cref="Boot"/> has not been called, or the call comes from inside the root's own construction.
+    /// </exception>
     public static GameController GetInstance()
     {
         lock (_lockd)
@@ -80,7 +84,24 @@ public sealed class GameController
             {
                 var services = _services ?? throw new InvalidOperationException(
                     "GameController.GetInstance was called before GameController.Boot.");
-                instance = new GameController(services);
+
+                // The lock is re-entrant, so a start-up handler calling back here would otherwise build a second root.
+                if (_creating)
+                {
+                    throw new InvalidOperationException(
+                        "GameController.GetInstance was called while the root is being made; "
+                        + "use the root passed to the AdvertisingStarting handler.");
+                }
+
+                _creating = true;
+                try
+                {
+                    instance = new GameController(services);
+                }
+                finally
+                {
+                    _creating = false;
+                }
             }
 
             return instance;

@@ -38,6 +38,44 @@ public partial class GameControllerTests
     }
 
     [Fact]
+    public void A_start_up_handler_asking_for_the_root_is_refused_and_pointed_at_its_argument()
+    {
+        Exception? refused = null;
+        GameController? passed = null;
+        GameController.AdvertisingStarting += root =>
+        {
+            passed = root;
+            refused = Record.Exception(GameController.GetInstance);
+        };
+
+        var made = GameController.GetInstance();
+
+        var error = Assert.IsType<InvalidOperationException>(refused);
+        Assert.Contains("AdvertisingStarting", error.Message);
+        Assert.Same(made, passed);
+        Assert.Same(made, GameController.GetInstance());
+    }
+
+    [Fact]
+    public void A_failed_construction_lets_the_next_call_make_the_root()
+    {
+        var starts = 0;
+        GameController.AdvertisingStarting += _ =>
+        {
+            if (++starts == 1)
+            {
+                throw new InvalidOperationException("advertising front unavailable");
+            }
+        };
+
+        Assert.Throws<InvalidOperationException>(GameController.GetInstance);
+        var made = GameController.GetInstance();
+
+        Assert.Same(made, GameController.GetInstance());
+        Assert.Equal(2, starts);
+    }
+
+    [Fact]
     public void A_first_start_switches_sound_on_and_makes_a_device_identifier()
     {
         var root = GameController.GetInstance();
