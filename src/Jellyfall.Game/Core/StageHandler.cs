@@ -73,13 +73,19 @@ public sealed class StageHandler
     /// </summary>
     public void UpdateStarCount(string stage, int level, int starCount)
     {
-        if (stage == ContractsTables.STAGE_KIND_UNLIMINT || stageobject.GetLevelList(stage) is not { } levels)
+        if (stage == ContractsTables.STAGE_KIND_UNLIMINT)
         {
             return;
         }
 
         lock (_lock)
         {
+            // Read under the lock: a copy fetched before it may predate another call's higher result.
+            if (stageobject.GetLevelList(stage) is not { } levels)
+            {
+                return;
+            }
+
             var recorded = levels[level - 1];
             if (recorded != StageObject.LOCKED && recorded < starCount)
             {
