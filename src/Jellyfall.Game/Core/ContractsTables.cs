@@ -1,3 +1,5 @@
+using System.Collections.ObjectModel;
+
 namespace Jellyfall.Core;
 
 /// <summary>
@@ -22,6 +24,12 @@ public static class ContractsTables
     public const string STAGE_KIND_BLIND2 = "ContractsTables_STAGE_KIND_BLIND2";
     public const string STAGE_KIND_MIXED = "ContractsTables_STAGE_KIND_MIXED";
     public const string STAGE_KIND_UNLIMINT = "ContractsTables_STAGE_KIND_UNLIMINT";
+
+    /// <summary>Every stage kind that has a level list, in the order they open (the second Blind after the first).</summary>
+    public static readonly ReadOnlyCollection<string> STAGE_KINDS = Array.AsReadOnly(
+    [
+        STAGE_KIND_BASIC, STAGE_KIND_CHANGE, STAGE_KIND_BLIND1, STAGE_KIND_BLIND2, STAGE_KIND_MIXED, STAGE_KIND_UNLIMINT,
+    ]);
 
     public const string SETUP_CHECK_BGM = "ContractsTables_SETUP_CHECK_BGM";
     public const string SETUP_CHECK_SFX = "ContractsTables_SETUP_CHECK_SFX";

@@ -12,15 +12,9 @@ public sealed class StageHandler
 
     private static readonly object _lock = new();
 
-    private static readonly string[] _kinds =
-    [
-        ContractsTables.STAGE_KIND_BASIC, ContractsTables.STAGE_KIND_CHANGE, ContractsTables.STAGE_KIND_BLIND1,
-        ContractsTables.STAGE_KIND_BLIND2, ContractsTables.STAGE_KIND_MIXED, ContractsTables.STAGE_KIND_UNLIMINT,
-    ];
-
     internal StageHandler()
     {
-        foreach (var kind in _kinds)
+        foreach (var kind in ContractsTables.STAGE_KINDS)
         {
             if (!HandlerTables.HasKey(kind))
             {

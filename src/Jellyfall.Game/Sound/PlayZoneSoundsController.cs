@@ -10,16 +10,6 @@ namespace Jellyfall.Sound;
 /// </summary>
 public sealed class PlayZoneSoundsController : Component
 {
-    private static readonly string[] _playStageKinds =
-    [
-        ContractsTables.STAGE_KIND_BASIC,
-        ContractsTables.STAGE_KIND_CHANGE,
-        ContractsTables.STAGE_KIND_BLIND1,
-        ContractsTables.STAGE_KIND_BLIND2,
-        ContractsTables.STAGE_KIND_MIXED,
-        ContractsTables.STAGE_KIND_UNLIMINT,
-    ];
-
     public AudioPlayer background = null!;
     public string mainZone = null!;
     public string playBasic = null!;
@@ -54,7 +44,7 @@ public sealed class PlayZoneSoundsController : Component
         if (Engine.CurrentScene == PlayZone.SCENE_NAME)
         {
             var stage = GameController.GetInstance().GetEnviroment(ConstantEnviroment.CURRENT_STAGE_KEY);
-            if (Array.IndexOf(_playStageKinds, stage) < 0)
+            if (stage is null || !ContractsTables.STAGE_KINDS.Contains(stage))
             {
                 return;
             }
