@@ -99,6 +99,44 @@ public static class HandlerTables
         }
     }
 
+    /// <summary>Writes a default: check, write and save under one hold of the store lock.</summary>
+    /// <returns>true when written; false, leaving it alone, when any entry already exists under the key.</returns>
+    public static bool SetIntIfAbsent(string key, int value)
+    {
+        lock (_lockd)
+        {
+            var store = Store();
+            if (store.HasKey(key))
+            {
+                return false;
+            }
+
+            store.SetInt(key, value);
+            store.Save();
+            return true;
+        }
+    }
+
+    /// <summary>Writes a default: check, write and save under one hold of the store lock.</summary>
+    /// <returns>true when written; false, leaving it alone, when any entry already exists under the key.</returns>
+    /// <exception cref="ArgumentNullException">The value is null; nothing is written.</exception>
+    public static bool SetStringIfAbsent(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        lock (_lockd)
+        {
+            var store = Store();
+            if (store.HasKey(key))
+            {
+                return false;
+            }
+
+            store.SetString(key, Encrypt(value, enKey!));
+            store.Save();
+            return true;
+        }
+    }
+
     public static string Encrypt(string textToEncrypt, string key) => TextCipher.Encrypt(textToEncrypt, key);
 
     public static string Decrypt(string textToDecrypt, string key) => TextCipher.Decrypt(textToDecrypt, key);

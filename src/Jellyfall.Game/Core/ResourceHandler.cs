@@ -141,13 +141,7 @@ public sealed class ResourceHandler
 
     public void SetCloudId(string value) => HandlerTables.SetString(ContractsTables.CLOUD_ID, value);
 
-    private static void WriteDefault(string key, string value)
-    {
-        if (!HandlerTables.HasKey(key))
-        {
-            HandlerTables.SetString(key, value);
-        }
-    }
+    private static void WriteDefault(string key, string value) => HandlerTables.SetStringIfAbsent(key, value);
 
     private static int _readAmount(string key)
     {

@@ -5,8 +5,8 @@ public sealed class SetupHandler
 {
     internal SetupHandler()
     {
-        WriteDefault(ContractsTables.SETUP_CHECK_BGM);
-        WriteDefault(ContractsTables.SETUP_CHECK_SFX);
+        HandlerTables.SetIntIfAbsent(ContractsTables.SETUP_CHECK_BGM, 1);
+        HandlerTables.SetIntIfAbsent(ContractsTables.SETUP_CHECK_SFX, 1);
     }
 
     public bool GetBGM() => HandlerTables.GetInt(ContractsTables.SETUP_CHECK_BGM) != 0;
@@ -16,12 +16,4 @@ public sealed class SetupHandler
     public bool GetSFX() => HandlerTables.GetInt(ContractsTables.SETUP_CHECK_SFX) != 0;
 
     public void SetSFX(bool enabled) => HandlerTables.SetInt(ContractsTables.SETUP_CHECK_SFX, enabled ? 1 : 0);
-
-    private static void WriteDefault(string key)
-    {
-        if (!HandlerTables.HasKey(key))
-        {
-            HandlerTables.SetInt(key, 1);
-        }
-    }
 }

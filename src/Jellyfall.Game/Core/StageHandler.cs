@@ -16,10 +16,7 @@ public sealed class StageHandler
     {
         foreach (var kind in ContractsTables.STAGE_KINDS)
         {
-            if (!HandlerTables.HasKey(kind))
-            {
-                HandlerTables.SetString(kind, kind == ContractsTables.STAGE_KIND_BASIC ? FIRST_LEVEL : "");
-            }
+            HandlerTables.SetStringIfAbsent(kind, kind == ContractsTables.STAGE_KIND_BASIC ? FIRST_LEVEL : "");
         }
 
         stageobject = _buildStageObject();

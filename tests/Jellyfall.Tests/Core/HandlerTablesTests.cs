@@ -102,6 +102,25 @@ public class HandlerTablesTests
     }
 
     [Fact]
+    public void A_default_is_written_and_saved_only_where_no_entry_exists()
+    {
+        const string SWITCH = "HandlerTablesTests_SWITCH";
+
+        Assert.True(HandlerTables.SetStringIfAbsent(KEY, "0"));
+        Assert.True(HandlerTables.SetIntIfAbsent(SWITCH, 1));
+        Assert.Equal(2, _store.SaveCount);
+
+        Assert.False(HandlerTables.SetStringIfAbsent(KEY, "3"));
+        Assert.False(HandlerTables.SetIntIfAbsent(SWITCH, 0));
+        Assert.False(HandlerTables.SetIntIfAbsent(KEY, 5));
+        Assert.False(HandlerTables.SetStringIfAbsent(SWITCH, "5"));
+
+        Assert.Equal(TextCipher.Encrypt("0", GameConfiguration.DEFAULT_KEY_PHRASE), _store.GetString(KEY));
+        Assert.Equal(1, _store.GetInt(SWITCH));
+        Assert.Equal(2, _store.SaveCount);
+    }
+
+    [Fact]
     public void Use_before_boot_fails_with_a_clear_message()
     {
         GameController.ResetProcessState();
