@@ -26,18 +26,12 @@ public static class ColorUtils
             throw new FormatException($"\"{hex}\" holds fewer than six hexadecimal digits.");
         }
 
-        var alpha = digits.Length == RGBA_DIGITS ? _readByte(digits, 6, hex) : 255;
-        return new Color(
-            _readByte(digits, 0, hex) / 255f,
-            _readByte(digits, 2, hex) / 255f,
-            _readByte(digits, 4, hex) / 255f,
-            alpha / 255f);
+        // Only exactly eight digits carry alpha; any other length keeps the first six, fully opaque.
+        var channels = digits.Length == RGBA_DIGITS ? digits : digits[..RGB_DIGITS];
+        return Color.TryParseHex("#" + channels, out var color)
+            ? color
+            : throw new FormatException($"\"{hex}\" holds a channel that is not hexadecimal.");
     }
 
     private static int _toByte(float channel) => (int)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
-
-    private static int _readByte(string digits, int start, string original) =>
-        byte.TryParse(digits.AsSpan(start, 2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value)
-            ? value
-            : throw new FormatException($"\"{original}\" holds a channel that is not hexadecimal.");
 }

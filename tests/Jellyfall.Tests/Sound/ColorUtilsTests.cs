@@ -34,6 +34,8 @@ public class ColorUtilsTests
     [Theory]
     [InlineData("#0611")]
     [InlineData("#06G1FF")]
+    [InlineData("0X0611FF")]
+    [InlineData("#0611 FF")]
     public void Short_or_non_hexadecimal_texts_are_refused(string hex) =>
         Assert.Throws<FormatException>(() => ColorUtils.hexToColor(hex));
 
