@@ -51,6 +51,7 @@ public sealed class SizeChanger : Component
             return;
         }
 
-        Object.LocalScale -= new Vector2(frame / zeroTime);
+        // The frame that ends the wait counts whole, so the last steps can overshoot past nothing.
+        Object.LocalScale = Vector2.Max(Vector2.Zero, Object.LocalScale - new Vector2(frame / zeroTime));
     }
 }

@@ -49,6 +49,38 @@ public class SizeChangerTests
         Assert.True(shrinker.Object.IsDestroyed);
     }
 
+    public static TheoryData<float, float, float> UnevenFrames => new()
+    {
+        // delay, shrink time, frame length
+        { -1f, 0.5f, 1f / 60f },
+        { -1f, 0.1f, 0.03f },
+        { 0.3f, 0.2f, 1f / 60f },
+        // The frame that ends the wait counts whole, though part of it fell before the shrink started.
+        { 0.05f, 0.1f, 0.07f },
+        { 0.09f, 0.2f, 0.12f },
+        // One frame longer than the whole shrink.
+        { 0.1f, 0.05f, 0.2f },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnevenFrames))]
+    public void The_scale_stays_between_nothing_and_full_size_on_every_frame(float delay, float time, float frame)
+    {
+        var (host, shrinker) = Scene();
+        shrinker.fistDelayTime = delay;
+        shrinker.zeroTime = time;
+
+        var scales = new List<float>();
+        while (shrinker.Object.ActiveSelf && scales.Count < 1000)
+        {
+            host.Step(frameSeconds: frame);
+            scales.Add(shrinker.Object.LocalScale.X);
+        }
+
+        Assert.False(shrinker.Object.ActiveSelf);
+        Assert.All(scales, scale => Assert.InRange(scale, 0f, 1f));
+    }
+
     [Fact]
     public void With_a_negative_time_the_object_is_left_alone_however_long_it_is_shown()
     {
