@@ -1,5 +1,6 @@
 using Jellyfall.Assets;
 using Jellyfall.Play;
+using Jellyfall.Rules;
 using Jellyfall.Scenes.Kit;
 
 namespace Jellyfall.Scenes.PlayScene;
@@ -7,11 +8,13 @@ namespace Jellyfall.Scenes.PlayScene;
 /// <summary>The five answer boxes with their face pictures and skull-time copies, and the intro's flying faces.</summary>
 public static class AnswerRowBuilder
 {
-    public static TouchZone Build(SceneObject parent, PlayBlocks loop, out BoxSelector[] boxes)
+    public sealed record Parts(TouchZone TouchZone, BoxSelector[] Boxes, Animator IntroAnimator);
+
+    public static Parts Build(SceneObject parent, PlayBlocks loop)
     {
         var rowObject = Ui.Node(parent, "TouchZone");
-        var panels = new SceneObject[5];
-        boxes = new BoxSelector[5];
+        var panels = new SceneObject[GameRule.ANSWER_COUNT];
+        var boxes = new BoxSelector[GameRule.ANSWER_COUNT];
         for (var i = 0; i < panels.Length; i++)
         {
             var box = Ui.Node(rowObject, "Box" + i, new Vector2(PlayLayout.BoxX(i), PlayLayout.ROW_Y));
@@ -30,17 +33,16 @@ public static class AnswerRowBuilder
         }
 
         var intro = Ui.Node(parent, "IntroFaces");
-        var introFaces = new SceneObject[5];
+        var introFaces = new SceneObject[GameRule.ANSWER_COUNT];
         for (var i = 0; i < introFaces.Length; i++)
         {
-            introFaces[i] = Ui.Node(intro, "IntroFace" + i, new Vector2(360, 560));
+            introFaces[i] = Ui.Node(intro, "IntroFace" + i, PlayLayout.FieldCentre);
             Ui.Image(introFaces[i], "Face", null, Vector2.Zero, new Vector2(PlayLayout.BOX_SIZE));
         }
 
         var introAnimator = intro.Add(new Animator());
-        PlayAnimations.AddIntroStates(introAnimator, new Vector2(360, 560), i => new Vector2(PlayLayout.BoxX(i), PlayLayout.ROW_Y));
-        return rowObject.Add(new TouchZone { blockPannels = panels, animationBlocks = introFaces });
+        PlayAnimations.AddIntroStates(introAnimator, PlayLayout.FieldCentre, i => new Vector2(PlayLayout.BoxX(i), PlayLayout.ROW_Y));
+        var touchZone = rowObject.Add(new TouchZone { blockPannels = panels, animationBlocks = introFaces });
+        return new Parts(touchZone, boxes, introAnimator);
     }
-
-    public static Animator IntroAnimator(SceneObject parent) => parent.Find("IntroFaces")!.RequireComponent<Animator>();
 }

@@ -8,7 +8,7 @@ public static class CountdownBuilder
 {
     public static Animator Build(SceneObject parent)
     {
-        var countdown = Ui.Node(parent, "StartCount", new Vector2(360, 560));
+        var countdown = Ui.Node(parent, "StartCount", PlayLayout.FieldCentre);
         for (var n = 3; n >= 1; n--)
         {
             var number = Ui.Label(countdown, "Count" + n, n.ToString(System.Globalization.CultureInfo.InvariantCulture), Vector2.Zero, 200, new Vector2(300, 240), Palette.Gold, Palette.Outline);

@@ -1,4 +1,5 @@
 using Jellyfall.Assets;
+using Jellyfall.Core;
 using Jellyfall.Play;
 using Jellyfall.Scenes.Kit;
 
@@ -28,7 +29,7 @@ public static class HeaderBuilder
         unlimited.SetActive(false);
 
         var heartRow = Ui.Node(menuObject, "Heart", new Vector2(592, PlayLayout.LEVEL_ROW_Y));
-        var hearts = new SceneObject[3];
+        var hearts = new SceneObject[ResourceHandler.MAX_HEART];
         for (var i = 0; i < hearts.Length; i++)
         {
             var heart = Ui.Node(heartRow, "Heart" + i, new Vector2((i - 1) * 60, 0));

@@ -24,6 +24,9 @@ public static class PlayLayout
     public const float BOX_SPACING = 140f;
     public const float ITEMS_Y = 1195f;
 
+    /// <summary>Middle of the field on the screen, where the countdown, the start burst and the intro faces appear.</summary>
+    public static readonly Vector2 FieldCentre = new(360, 560);
+
     public static readonly float[] SpawnXs = [-2.4f, -1.2f, 0f, 1.2f, 2.4f];
 
     /// <summary>Home x of answer box <paramref name="i"/>, left to right.</summary>

@@ -31,10 +31,11 @@ public static class PlayZoneScene
         var zone = new PlayZone();
         var labels = Labels.For(engine.Services.Language);
         var header = HeaderBuilder.Build(root, zone.OpenPause, labels);
-        var touchZone = AnswerRowBuilder.Build(root, loop, out var boxes);
-        var items = ItemBarBuilder.Build(root, touchZone, loop, boxes);
+        var answerRow = AnswerRowBuilder.Build(root, loop);
+        var touchZone = answerRow.TouchZone;
+        var items = ItemBarBuilder.Build(root, touchZone, loop, answerRow.Boxes);
         var countdown = CountdownBuilder.Build(root);
-        var burst = Ui.Node(root, "StartBurst", new Vector2(360, 560)).Add(new ParticleBurst { Sprite = SpriteNames.SPARKLE, Count = 24, Size = 40, Speed = 520, Lifetime = 0.8f });
+        var burst = Ui.Node(root, "StartBurst", PlayLayout.FieldCentre).Add(new ParticleBurst { Sprite = SpriteNames.SPARKLE, Count = 24, Size = 40, Speed = 520, Lifetime = 0.8f });
         TutorialBuilder.Build(root, loop);
         var popups = PopupBuilder.Build(root, zone, header.PauseButton.RequireComponent<Button>(), labels);
         var blinder = Ui.Blocker(root, "AllBlinder");
@@ -56,7 +57,7 @@ public static class PlayZoneScene
         loop.playBlockHandler = handler;
 
         zone.backGrounds = backgrounds;
-        zone.blockSelectAnimator = AnswerRowBuilder.IntroAnimator(root);
+        zone.blockSelectAnimator = answerRow.IntroAnimator;
         zone.itemZone = items;
         zone.startConterAnimator = countdown;
         zone.startParticleSystem = burst;
