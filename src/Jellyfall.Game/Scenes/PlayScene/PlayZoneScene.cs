@@ -10,7 +10,7 @@ namespace Jellyfall.Scenes.PlayScene;
 /// </summary>
 public static class PlayZoneScene
 {
-    public const string NAME = "PlayZone";
+    public const string NAME = PlayZone.SCENE_NAME;
 
     private static readonly string[] Backgrounds =
         [BackgroundNames.BASIC, BackgroundNames.CHANGE, BackgroundNames.BLIND, BackgroundNames.MIXED, BackgroundNames.UNLIMITED];
