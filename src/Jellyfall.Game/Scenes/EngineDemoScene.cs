@@ -1,4 +1,5 @@
 using Jellyfall.Scenes.Demo;
+using Jellyfall.Scenes.Kit;
 
 namespace Jellyfall.Scenes;
 
@@ -9,8 +10,6 @@ namespace Jellyfall.Scenes;
 /// </summary>
 public static class EngineDemoScene
 {
-    private static readonly Color Ink = Color.FromHex("#3B2A4D");
-
     public static void Build(GameEngine engine)
     {
         var world = new SceneObject("World");
@@ -46,18 +45,15 @@ public static class EngineDemoScene
         engine.AddRoot(canvas);
     }
 
-    private static Text AddText(SceneObject parent, string name, string value, Vector2 at, float size)
-    {
-        var o = parent.AddChild(new SceneObject(name) { LocalPosition = at });
-        return o.Add(new Text { Value = value, FontSize = size, Color = Ink, Size = new Vector2(640, size * 1.4f), OutlineColor = Color.White });
-    }
+    /// <summary>Dark ink with a white rim, readable on the light background and on the coloured shapes alike.</summary>
+    private static Text AddText(SceneObject parent, string name, string value, Vector2 at, float size, Vector2? box = null) =>
+        Ui.Label(parent, name, value, at, size, box ?? new Vector2(640, size * 1.4f), Palette.Ink, Palette.Light);
 
     private static void AddPressCounter(SceneObject canvas)
     {
         var button = canvas.AddChild(new SceneObject("PressButton") { LocalPosition = new Vector2(480, 420) });
         button.Add(new Picture { Color = Color.FromHex("#FFB347"), Size = new Vector2(300, 110) });
-        var label = AddText(button, "Label", "Press me", Vector2.Zero, 38);
-        label.Size = new Vector2(280, 60);
+        var label = AddText(button, "Label", "Press me", Vector2.Zero, 38, new Vector2(280, 60));
         var counter = button.Add(new PressCounter { label = label });
         button.Add(new Button()).OnPress(counter.Count);
     }
@@ -66,7 +62,7 @@ public static class EngineDemoScene
     {
         var button = canvas.AddChild(new SceneObject("BackButton") { LocalPosition = new Vector2(360, 1200) });
         button.Add(new Picture { Color = Color.FromHex("#C9B8D9"), Size = new Vector2(260, 90) });
-        AddText(button, "Label", "Back", Vector2.Zero, 38).Size = new Vector2(240, 60);
+        AddText(button, "Label", "Back", Vector2.Zero, 38, new Vector2(240, 60));
         button.Add(new Button()).OnPress(button.Add(new LeaveToStart()).Leave);
     }
 
@@ -80,7 +76,7 @@ public static class EngineDemoScene
         {
             var panel = content.AddChild(new SceneObject("Panel" + i) { LocalPosition = new Vector2(i * 420, 0) });
             panel.Add(new Picture { Color = Color.FromHex(colours[i]), Size = new Vector2(400, 260), RaycastTarget = false });
-            AddText(panel, "Label", "Stage " + (i + 1), Vector2.Zero, 44).Size = new Vector2(380, 70);
+            AddText(panel, "Label", "Stage " + (i + 1), Vector2.Zero, 44, new Vector2(380, 70));
         }
     }
 
@@ -88,8 +84,6 @@ public static class EngineDemoScene
     {
         var heart = canvas.AddChild(new SceneObject("Pulse") { LocalPosition = new Vector2(480, 620) });
         heart.Add(new Picture { Color = Color.FromHex("#FF5C7A"), Size = new Vector2(110, 110), RaycastTarget = false });
-        var animator = heart.Add(new Animator());
-        var pulse = animator.AddState(new AnimationState("Pulse", 0.8f, loop: true));
-        pulse.Tracks.Add(new AnimationTrack(TrackProperty.Scale, "", (0, Vector2.One), (0.5f, new Vector2(1.25f)), (1, Vector2.One)) { Smooth = true });
+        Ui.Pulse(heart, 0.8f, 1.25f);
     }
 }

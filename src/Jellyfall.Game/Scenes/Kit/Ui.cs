@@ -61,6 +61,18 @@ public static class Ui
         return popup;
     }
 
+    /// <summary>
+    /// Makes <paramref name="target"/> breathe for ever so the eye finds it: it grows to <paramref name="peak"/>
+    /// times its size halfway through each <paramref name="seconds"/> and settles back.
+    /// </summary>
+    public static Animator Pulse(SceneObject target, float seconds, float peak)
+    {
+        var animator = target.Add(new Animator());
+        var breathe = animator.AddState(new AnimationState("Pulse", seconds, loop: true));
+        breathe.Tracks.Add(new AnimationTrack(TrackProperty.Scale, "", (0, Vector2.One), (0.5f, new Vector2(peak)), (1, Vector2.One)) { Smooth = true });
+        return animator;
+    }
+
     /// <summary>A transparent full-screen cover that swallows touches while shown.</summary>
     public static SceneObject Blocker(SceneObject parent, string name)
     {

@@ -16,6 +16,10 @@ public static class TutorialBuilder
 
     private const float FINGER_DROP = 110;
 
+    /// <summary>The rings breathe slowly and only a little, so they guide without distracting.</summary>
+    private const float RING_PULSE_SECONDS = 1f;
+    private const float RING_PULSE_PEAK = 1.08f;
+
     /// <summary>Where the touch notice's panel may stand: above and below the middle of the field.</summary>
     private static readonly Vector2[] TouchNoticeSpots = [new(360, 380), new(360, 760)];
 
@@ -26,7 +30,7 @@ public static class TutorialBuilder
         itemCover.Color = Color.White.WithAlpha(0.5f);
 
         var circle = Ui.Image(tutorial, "Circle", SpriteNames.TUTORIAL_CIRCLE, Vector2.Zero, new Vector2(PlayLayout.JELLY_SIZE + 60)).Object;
-        Pulse(circle);
+        Ui.Pulse(circle, RING_PULSE_SECONDS, RING_PULSE_PEAK);
 
         var touchNotice = Ui.Node(tutorial, "TouchNotice");
         var touchPanel = Panel(touchNotice, TouchNoticeSpots[0], new Vector2(680, 280));
@@ -77,7 +81,7 @@ public static class TutorialBuilder
         var notice = Ui.Node(parent, name);
         var lit = Ui.Image(notice, "Item", SpriteNames.Button(ButtonShape.Round, ButtonColor.Yellow), new Vector2(itemX, PlayLayout.ITEMS_Y), new Vector2(120));
         Ui.Image(lit.Object, "Icon", icon, Vector2.Zero, new Vector2(86));
-        Pulse(Ui.Image(notice, "Ring", SpriteNames.TUTORIAL_CIRCLE, lit.Object.LocalPosition, new Vector2(180)).Object);
+        Ui.Pulse(Ui.Image(notice, "Ring", SpriteNames.TUTORIAL_CIRCLE, lit.Object.LocalPosition, new Vector2(180)).Object, RING_PULSE_SECONDS, RING_PULSE_PEAK);
 
         var panel = Panel(notice, new Vector2(360, 880), new Vector2(680, 300));
         Ui.Image(panel, "Icon", icon, new Vector2(-255, -10), new Vector2(100));
@@ -94,14 +98,6 @@ public static class TutorialBuilder
         var animator = finger.Add(new Animator());
         var nudge = animator.AddState(new AnimationState("Point", 0.8f, loop: true));
         nudge.Tracks.Add(new AnimationTrack(TrackProperty.Position, "Hand", (0, Vector2.Zero), (0.5f, new Vector2(0, -16)), (1, Vector2.Zero)) { Smooth = true });
-    }
-
-    /// <summary>A ring that breathes so the eye finds it.</summary>
-    private static void Pulse(SceneObject ring)
-    {
-        var animator = ring.Add(new Animator());
-        var breathe = animator.AddState(new AnimationState("Pulse", 1f, loop: true));
-        breathe.Tracks.Add(new AnimationTrack(TrackProperty.Scale, "", (0, Vector2.One), (0.5f, new Vector2(1.08f)), (1, Vector2.One)) { Smooth = true });
     }
 
     private static SceneObject Panel(SceneObject parent, Vector2 at, Vector2 size)
