@@ -48,14 +48,25 @@ public static class LevelPickerScene
         {
             var kind = LevelPicker.GRID_KINDS[i];
             var at = i < 3 ? new Vector2(125 + i * 235, 420) : new Vector2(242, 520);
-            var button = SmallButton(kinds, StageKindNames.Of(kind, Labels.English), StageKindNames.Of(kind, labels), at, ButtonColor.Blue, () => picker.ChooseKind(kind), KIND_BUTTON_WIDTH);
+            var button = SmallButton(kinds, KindButtonName(kind), StageKindNames.Of(kind, labels), at, ButtonColor.Blue, () => picker.ChooseKind(kind), KIND_BUTTON_WIDTH);
             faces.Add(button.Object.RequireComponent<Picture>());
         }
 
         var unlimited = ContractsTables.STAGE_KIND_UNLIMINT;
-        SmallButton(kinds, StageKindNames.Of(unlimited, Labels.English), StageKindNames.Of(unlimited, labels), new Vector2(477, 520), ButtonColor.Yellow, picker.PlayUnlimited, KIND_BUTTON_WIDTH);
+        SmallButton(kinds, KindButtonName(unlimited), StageKindNames.Of(unlimited, labels), new Vector2(477, 520), ButtonColor.Yellow, picker.PlayUnlimited, KIND_BUTTON_WIDTH);
         picker.kindFaces = faces.ToArray();
     }
+
+    /// <summary>Object names of the kind buttons, fixed so that a reworded caption never moves a button's path.</summary>
+    private static string KindButtonName(string kind) => kind switch
+    {
+        ContractsTables.STAGE_KIND_BASIC => "Basic",
+        ContractsTables.STAGE_KIND_CHANGE => "Change",
+        ContractsTables.STAGE_KIND_BLIND1 => "Blind",
+        ContractsTables.STAGE_KIND_MIXED => "Mixed",
+        ContractsTables.STAGE_KIND_UNLIMINT => "Unlimited",
+        _ => throw new ArgumentException($"'{kind}' has no kind button.", nameof(kind)),
+    };
 
     private static void AddLevelGrid(SceneObject canvas, LevelPicker picker)
     {

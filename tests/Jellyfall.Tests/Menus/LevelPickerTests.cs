@@ -2,6 +2,7 @@ using Jellyfall.Assets;
 using Jellyfall.Core;
 using Jellyfall.Platform.Audio;
 using Jellyfall.Platform.Headless;
+using Jellyfall.Platform.Services;
 using Jellyfall.Platform.UI;
 using Jellyfall.Scenes;
 using Jellyfall.Tests.Core;
@@ -47,6 +48,22 @@ public class LevelPickerTests
         Assert.Equal(GameScenes.PLAY_ZONE, _host.Engine.CurrentScene);
         Assert.Equal(kind, _root.GetEnviroment(ConstantEnviroment.CURRENT_STAGE_KEY));
         Assert.Equal(level.ToString(), _root.GetEnviroment(ConstantEnviroment.CURRENT_PLAY_LEVEL));
+    }
+
+    [Theory]
+    [InlineData("Basic", "기본")]
+    [InlineData("Change", "체인지")]
+    [InlineData("Blind", "블라인드")]
+    [InlineData("Mixed", "믹스")]
+    [InlineData("Unlimited", "무한")]
+    public void Kind_buttons_keep_their_names_whatever_language_their_captions_are_in(string button, string caption)
+    {
+        var services = FreshProcess.Start(language: DeviceLanguage.Korean);
+        var host = new HeadlessHost(GameScenes.CreateRegistry(), services);
+        host.Load(GameScenes.StartScene);
+        host.Step();
+
+        Assert.Equal(caption, host.TextOf($"/Canvas/Kinds/{button}/Label"));
     }
 
     [Fact]
