@@ -100,6 +100,16 @@ public sealed class ItemZone : Component
         StopShowTouchZoneBlock();
     }
 
+    /// <summary>
+    /// The level was won: a running reveal ends at once and the skull stays off, since nothing follows a won
+    /// level in which a skull could be spent.
+    /// </summary>
+    public void LevelWon()
+    {
+        _cancelReveal();
+        redCube.Interactable = false;
+    }
+
     /// <summary>Cancels a running skull reveal; the skull stays usable while uses and skulls remain.</summary>
     public void StopShowTouchZoneBlock()
     {

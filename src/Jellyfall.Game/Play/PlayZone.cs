@@ -143,6 +143,9 @@ public sealed partial class PlayZone : Component
             return;
         }
 
+        // A loss reaches the items through the loop's FailGame event, as one more try may follow it.
+        itemZone.LevelWon();
+
         var stages = GameController.GetInstance().stageHandler;
         stages.UpdateStarCount(stage, level, starCount);
         if (stages.GetCurrentLevel(stage) == level)
