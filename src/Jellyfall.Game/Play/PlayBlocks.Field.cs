@@ -65,7 +65,7 @@ public sealed partial class PlayBlocks
             blockObjectStructure.isStop = true;
         }
 
-        if (_isUnlimited())
+        if (PlayParameters.IsUnlimited())
         {
             score.Value = catchedJellyCount.ToString(CultureInfo.InvariantCulture);
             resultPopup.SetActive(true);
@@ -138,7 +138,7 @@ public sealed partial class PlayBlocks
             _dropJelly(record);
             if (determinBlockQueue.Count == 0)
             {
-                if (!_isUnlimited())
+                if (!PlayParameters.IsUnlimited())
                 {
                     yield break;
                 }

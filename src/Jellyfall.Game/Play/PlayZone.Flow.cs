@@ -16,7 +16,7 @@ public sealed partial class PlayZone
     /// <summary>The success popup's next button: the start popup of the following level.</summary>
     public void GoNextStage()
     {
-        if (level >= PopupSuccess.LAST_LEVEL)
+        if (level >= StageObject.LEVEL_COUNT)
         {
             return;
         }

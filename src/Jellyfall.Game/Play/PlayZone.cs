@@ -13,7 +13,6 @@ namespace Jellyfall.Play;
 public sealed partial class PlayZone : Component
 {
     public const string SCENE_NAME = "PlayZone";
-    public const string UNLIMITED_LEVEL = "7";
     public const string UNLIMITED_LEVEL_TEXT = "OO";
     public const string ONLY_ONCE = "Only be used once";
     public const string NO_ITEM = "Have no item";
@@ -81,12 +80,12 @@ public sealed partial class PlayZone : Component
         blockHandler.playBlocks.gameRule = gameRule;
         if (stage == ContractsTables.STAGE_KIND_UNLIMINT)
         {
-            root.SetEnviremont(ConstantEnviroment.CURRENT_PLAY_LEVEL, UNLIMITED_LEVEL);
+            root.SetEnviremont(ConstantEnviroment.CURRENT_PLAY_LEVEL, PlayParameters.UNLIMITED_LEVEL.ToString(CultureInfo.InvariantCulture));
             levelViewer.Value = UNLIMITED_LEVEL_TEXT;
             return;
         }
 
-        level = int.Parse(root.GetEnviroment(ConstantEnviroment.CURRENT_PLAY_LEVEL) ?? "", NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+        level = PlayParameters.CurrentLevel();
         levelViewer.Value = level.ToString(CultureInfo.InvariantCulture);
     }
 
