@@ -87,17 +87,8 @@ public sealed class PlayBlockHandler : Component
 
     public void InvokeChangeEvent() => playBlocks.EventChangeBlock();
 
-    public void GameEnd(bool result, int starCount)
-    {
-        if (result)
-        {
-            playBlocks.Success(starCount);
-        }
-        else
-        {
-            playBlocks.Fail();
-        }
-    }
+    /// <summary>Shows the level's result popup through the loop.</summary>
+    public void GameEnd(bool result, int starCount) => playBlocks.GameEnd(result, starCount);
 
     public void SetGameRule(GameRule gr)
     {

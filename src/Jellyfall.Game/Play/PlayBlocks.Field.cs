@@ -11,15 +11,15 @@ public sealed partial class PlayBlocks
     public void EventChangeBlock()
     {
         var r = _slotShuffle();
-        touchZone.EventChangeBlock(Math.Min(r[0], r[1]), Math.Max(r[0], r[1]));
+        _queueSwap(r[0], r[1]);
     }
 
     /// <summary>Queues two random swaps of four different slots; the count is not used.</summary>
     public void EventChangeBlock(int count)
     {
         var r = _slotShuffle();
-        touchZone.EventChangeBlock(Math.Min(r[0], r[1]), Math.Max(r[0], r[1]));
-        touchZone.EventChangeBlock(Math.Min(r[2], r[3]), Math.Max(r[2], r[3]));
+        _queueSwap(r[0], r[1]);
+        _queueSwap(r[2], r[3]);
     }
 
     /// <summary>Applies the event codes a new jelly carries, in list order.</summary>
@@ -175,6 +175,9 @@ public sealed partial class PlayBlocks
         playQueue.Enqueue(jelly);
         NextPlayQueue();
     }
+
+    // The answer row expects the smaller slot first.
+    private void _queueSwap(int a, int b) => touchZone.EventChangeBlock(Math.Min(a, b), Math.Max(a, b));
 
     private int[] _slotShuffle() => ArrayUtils.GetRendomList(Engine.Services.Random, [0, TouchZone.BOX_COUNT - 1], TouchZone.BOX_COUNT);
 

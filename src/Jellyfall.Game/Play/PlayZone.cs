@@ -76,8 +76,7 @@ public sealed partial class PlayZone : Component
             _ => throw new InvalidOperationException($"The stage kind \"{stage}\" has no play rule."),
         };
         SetBackground(background);
-        blockHandler.gameRule = gameRule;
-        blockHandler.playBlocks.gameRule = gameRule;
+        blockHandler.SetGameRule(gameRule);
         if (stage == ContractsTables.STAGE_KIND_UNLIMINT)
         {
             root.SetEnviremont(ConstantEnviroment.CURRENT_PLAY_LEVEL, PlayParameters.UNLIMITED_LEVEL.ToString(CultureInfo.InvariantCulture));
@@ -164,8 +163,7 @@ public sealed partial class PlayZone : Component
     /// <summary>Deals the answer set, fills the jelly queue and shows the faces in the answer row.</summary>
     public void SetTouchBlock()
     {
-        blockHandler.DefineThouchBlock();
-        blockHandler.EnqueuePlayBlock();
+        blockHandler.ResetBlocksForPlay(blockHandler.playBlockCount);
         touchZone.SetTouchBlocks(blockHandler.GetTouchBlocks());
     }
 
