@@ -39,10 +39,9 @@ public sealed partial class PlayBlocks
             }
             else if (code == GameRule.GAME_RULE_EVENT_TUTORIAL_JELLY_4 && tutorial is not null)
             {
-                // Only a registered tutorial can release the frozen field again.
+                // Without a registered tutorial nobody would guide the player over a frozen field, so this jelly falls as any other.
                 blockObjectStructure.isStop = true;
-                tutorial.nowStep += 1;
-                tutorial.Step(tutorial.nowStep);
+                tutorial.Next();
             }
         }
     }

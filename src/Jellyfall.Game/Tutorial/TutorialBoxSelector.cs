@@ -29,8 +29,7 @@ public sealed class TutorialBoxSelector : Component, IPointerHandler
         Object.SetActive(false);
         if (tutorial.nowStep > LAST_POINTING_STEP)
         {
-            tutorial.nowStep += 1;
-            tutorial.Step(tutorial.nowStep);
+            tutorial.Next();
         }
     }
 
