@@ -4,7 +4,7 @@ namespace Jellyfall.Play;
 
 /// <summary>
 /// The two item buttons during play. Skull: all faces shown and shots fired automatically for a moment,
-/// as often per level as the skull level allows. Snow: slower fall and fewer jellies, once per level.
+/// as often per level as the skull level allows. Snow: slower fall and longer gaps between new jellies, once per level.
 /// </summary>
 public sealed class ItemZone : Component
 {
