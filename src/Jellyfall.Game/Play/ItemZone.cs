@@ -50,6 +50,7 @@ public sealed class ItemZone : Component
         _cancelReveal();
         var owned = resourceHandler.GetResourcObject();
         greenCube.Interactable = owned.itemSnow >= 1;
+        // Not the rule used after a reveal: the use limit is left out, so a skull level of 0 still allows one use.
         redCube.Interactable = owned.itemSkull >= 1;
         dropSpeedRate = SNOW_BASE_RATE - (SNOW_RATE_PER_LEVEL * owned.itemSnowLevel);
         _usedGreenCubeCount = 0;
@@ -66,7 +67,12 @@ public sealed class ItemZone : Component
         {
             GameController.GetInstance().GetSoundController()?.PlayUseSkull();
             redCube.Interactable = false;
-            resourceHandler.SpendSkull(1);
+            // None left to spend: no reveal, and the button stays off as it does with none owned.
+            if (!resourceHandler.SpendSkull(1))
+            {
+                return;
+            }
+
             _playSizer(skullAnimationObject);
             _reveal = StartSequence(ShowTouchZoneBlock());
         }
@@ -78,7 +84,13 @@ public sealed class ItemZone : Component
         lock (_lock)
         {
             GameController.GetInstance().GetSoundController()?.PlayUseSnow();
-            resourceHandler.SpendSnow(1);
+            if (!resourceHandler.SpendSnow(1))
+            {
+                // None left to spend: no slowdown, and the button goes off as it does with none owned.
+                greenCube.Interactable = false;
+                return;
+            }
+
             _playSizer(snowAnimationObject);
             playBlocks.SetAppendBlockSpeedByPercent(dropSpeedRate);
             _usedGreenCubeCount += 1;
