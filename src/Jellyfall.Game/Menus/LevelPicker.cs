@@ -1,6 +1,7 @@
 using System.Globalization;
 using Jellyfall.Assets;
 using Jellyfall.Core;
+using Jellyfall.Play;
 using Jellyfall.Scenes;
 using Jellyfall.Scenes.Kit;
 
@@ -13,7 +14,7 @@ namespace Jellyfall.Menus;
 public sealed class LevelPicker : Component
 {
     /// <summary>Unlimited has no levels to choose; it always plays with this level's settings.</summary>
-    public const int UNLIMITED_LEVEL = 7;
+    public const int UNLIMITED_LEVEL = PlayParameters.UNLIMITED_LEVEL;
 
     /// <summary>The kinds that have a level grid, in the order of their buttons.</summary>
     public static readonly IReadOnlyList<string> GRID_KINDS =

@@ -27,19 +27,20 @@ public sealed class BoxSelector : Component, IPointerHandler
     /// <summary>The box's own animation controller, taken when the box starts.</summary>
     public Animator animator = null!;
 
-    /// <summary>Fires a shot when the box is hidden and no shot is in flight.</summary>
-    public void BombToTarget()
+    /// <summary>Fires a shot when the box is hidden and no shot is in flight; true when it fired.</summary>
+    public bool BombToTarget()
     {
         lock (_lock)
         {
             if (!isTouchable || !playBlocks.enableTouchBlock)
             {
-                return;
+                return false;
             }
 
             playBlocks.PlaySelectedBox(this);
             animator.Rewind();
             animator.Play(TOUCH);
+            return true;
         }
     }
 

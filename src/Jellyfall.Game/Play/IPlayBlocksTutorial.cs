@@ -13,4 +13,7 @@ public interface IPlayBlocksTutorial
     void initialization();
 
     void Step(int step);
+
+    /// <summary>On to the following step.</summary>
+    void Next();
 }

@@ -4,7 +4,7 @@ namespace Jellyfall.Play;
 
 /// <summary>
 /// The two item buttons during play. Skull: all faces shown and shots fired automatically for a moment,
-/// as often per level as the skull level allows. Snow: slower fall and fewer jellies, once per level.
+/// as often per level as the skull level allows. Snow: slower fall and longer gaps between new jellies, once per level.
 /// </summary>
 public sealed class ItemZone : Component
 {
@@ -50,6 +50,7 @@ public sealed class ItemZone : Component
         _cancelReveal();
         var owned = resourceHandler.GetResourcObject();
         greenCube.Interactable = owned.itemSnow >= 1;
+        // Not the rule used after a reveal: the use limit is left out, so a skull level of 0 still allows one use.
         redCube.Interactable = owned.itemSkull >= 1;
         dropSpeedRate = SNOW_BASE_RATE - (SNOW_RATE_PER_LEVEL * owned.itemSnowLevel);
         _usedGreenCubeCount = 0;
@@ -66,7 +67,12 @@ public sealed class ItemZone : Component
         {
             GameController.GetInstance().GetSoundController()?.PlayUseSkull();
             redCube.Interactable = false;
-            resourceHandler.SpendSkull(1);
+            // None left to spend: no reveal, and the button stays off as it does with none owned.
+            if (!resourceHandler.SpendSkull(1))
+            {
+                return;
+            }
+
             _playSizer(skullAnimationObject);
             _reveal = StartSequence(ShowTouchZoneBlock());
         }
@@ -78,7 +84,13 @@ public sealed class ItemZone : Component
         lock (_lock)
         {
             GameController.GetInstance().GetSoundController()?.PlayUseSnow();
-            resourceHandler.SpendSnow(1);
+            if (!resourceHandler.SpendSnow(1))
+            {
+                // None left to spend: no slowdown, and the button goes off as it does with none owned.
+                greenCube.Interactable = false;
+                return;
+            }
+
             _playSizer(snowAnimationObject);
             playBlocks.SetAppendBlockSpeedByPercent(dropSpeedRate);
             _usedGreenCubeCount += 1;
@@ -98,6 +110,16 @@ public sealed class ItemZone : Component
         }
 
         StopShowTouchZoneBlock();
+    }
+
+    /// <summary>
+    /// The level was won: a running reveal ends at once and the skull stays off, since nothing follows a won
+    /// level in which a skull could be spent.
+    /// </summary>
+    public void LevelWon()
+    {
+        _cancelReveal();
+        redCube.Interactable = false;
     }
 
     /// <summary>Cancels a running skull reveal; the skull stays usable while uses and skulls remain.</summary>

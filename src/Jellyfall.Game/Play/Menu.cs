@@ -34,7 +34,7 @@ public sealed class Menu : Component
         lock (_lock)
         {
             var root = GameController.GetInstance();
-            var unlimited = root.GetEnviroment(ConstantEnviroment.CURRENT_STAGE_KEY) == ContractsTables.STAGE_KIND_UNLIMINT;
+            var unlimited = PlayParameters.IsUnlimited();
             if (unlimited)
             {
                 _unlimitText().Value = "0";

@@ -24,13 +24,12 @@ public sealed class PlayBlockHandler : Component
     /// <summary>Jellies of the level; replaced by the rule's count when the answer set is dealt.</summary>
     public int playBlockCount = 20;
 
-    private Queue<Block>? _playBlockList;
+    private readonly Queue<Block> _playBlockList = new();
     private Block[] _touchBlocksList = new Block[GameRule.ANSWER_COUNT];
 
     /// <summary>An empty jelly queue, shared with a freshly initialised loop; covers hidden.</summary>
     public void Initialization()
     {
-        _playBlockList ??= new Queue<Block>();
         foreach (var cover in blindObjects)
         {
             cover.SetActive(false);
@@ -58,10 +57,9 @@ public sealed class PlayBlockHandler : Component
     /// <summary>Refills the jelly queue with a fresh batch of the rule's jellies, faces spread evenly.</summary>
     public void EnqueuePlayBlock()
     {
-        var queue = _playBlockList ??= new Queue<Block>();
         var faces = gameRule.RangeRendomList(0, GameRule.ANSWER_COUNT - 1, playBlockCount);
         var events = gameRule.GetEventPosition(playBlockCount);
-        queue.Clear();
+        _playBlockList.Clear();
         for (var p = 0; p < playBlockCount; p++)
         {
             var answer = _touchBlocksList[faces[p]];
@@ -74,7 +72,7 @@ public sealed class PlayBlockHandler : Component
                 record.addtionalValue = second;
             }
 
-            queue.Enqueue(record);
+            _playBlockList.Enqueue(record);
         }
     }
 
@@ -87,17 +85,8 @@ public sealed class PlayBlockHandler : Component
 
     public void InvokeChangeEvent() => playBlocks.EventChangeBlock();
 
-    public void GameEnd(bool result, int starCount)
-    {
-        if (result)
-        {
-            playBlocks.Success(starCount);
-        }
-        else
-        {
-            playBlocks.Fail();
-        }
-    }
+    /// <summary>Shows the level's result popup through the loop.</summary>
+    public void GameEnd(bool result, int starCount) => playBlocks.GameEnd(result, starCount);
 
     public void SetGameRule(GameRule gr)
     {
@@ -107,7 +96,7 @@ public sealed class PlayBlockHandler : Component
 
     public Block[] GetTouchBlocks() => _touchBlocksList;
 
-    public Queue<Block> GetPlayBlocks() => _playBlockList ??= new Queue<Block>();
+    public Queue<Block> GetPlayBlocks() => _playBlockList;
 
     /// <summary>Deals the answer set and fills the queue; the count is not used.</summary>
     public void ResetBlocksForPlay(int count)

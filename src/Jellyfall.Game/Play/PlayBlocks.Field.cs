@@ -11,15 +11,15 @@ public sealed partial class PlayBlocks
     public void EventChangeBlock()
     {
         var r = _slotShuffle();
-        touchZone.EventChangeBlock(Math.Min(r[0], r[1]), Math.Max(r[0], r[1]));
+        _queueSwap(r[0], r[1]);
     }
 
     /// <summary>Queues two random swaps of four different slots; the count is not used.</summary>
     public void EventChangeBlock(int count)
     {
         var r = _slotShuffle();
-        touchZone.EventChangeBlock(Math.Min(r[0], r[1]), Math.Max(r[0], r[1]));
-        touchZone.EventChangeBlock(Math.Min(r[2], r[3]), Math.Max(r[2], r[3]));
+        _queueSwap(r[0], r[1]);
+        _queueSwap(r[2], r[3]);
     }
 
     /// <summary>Applies the event codes a new jelly carries, in list order.</summary>
@@ -39,10 +39,9 @@ public sealed partial class PlayBlocks
             }
             else if (code == GameRule.GAME_RULE_EVENT_TUTORIAL_JELLY_4 && tutorial is not null)
             {
-                // Only a registered tutorial can release the frozen field again.
+                // Without a registered tutorial nobody would guide the player over a frozen field, so this jelly falls as any other.
                 blockObjectStructure.isStop = true;
-                tutorial.nowStep += 1;
-                tutorial.Step(tutorial.nowStep);
+                tutorial.Next();
             }
         }
     }
@@ -65,7 +64,7 @@ public sealed partial class PlayBlocks
             blockObjectStructure.isStop = true;
         }
 
-        if (_isUnlimited())
+        if (PlayParameters.IsUnlimited())
         {
             score.Value = catchedJellyCount.ToString(CultureInfo.InvariantCulture);
             resultPopup.SetActive(true);
@@ -138,7 +137,7 @@ public sealed partial class PlayBlocks
             _dropJelly(record);
             if (determinBlockQueue.Count == 0)
             {
-                if (!_isUnlimited())
+                if (!PlayParameters.IsUnlimited())
                 {
                     yield break;
                 }
@@ -175,6 +174,9 @@ public sealed partial class PlayBlocks
         playQueue.Enqueue(jelly);
         NextPlayQueue();
     }
+
+    // The answer row expects the smaller slot first.
+    private void _queueSwap(int a, int b) => touchZone.EventChangeBlock(Math.Min(a, b), Math.Max(a, b));
 
     private int[] _slotShuffle() => ArrayUtils.GetRendomList(Engine.Services.Random, [0, TouchZone.BOX_COUNT - 1], TouchZone.BOX_COUNT);
 

@@ -143,7 +143,7 @@ public sealed partial class PlayBlocks : Component
             lastBlockObject = null;
         }
 
-        if (determinBlockQueue.Count == 0 && !_isUnlimited())
+        if (determinBlockQueue.Count == 0 && !PlayParameters.IsUnlimited())
         {
             menu.GameEndSuccess();
             return;
@@ -253,7 +253,7 @@ public sealed partial class PlayBlocks : Component
         var f = lastBlockObject.block.touchValue;
         var r = ArrayUtils.GetRendomList(Engine.Services.Random, 0, TouchZone.BOX_COUNT);
         touchZone.SetDisableSelectedBlock(f);
-        var n = _currentLevel() < MORE_HIDDEN_FROM_LEVEL ? 1 : 2;
+        var n = PlayParameters.CurrentLevel() < MORE_HIDDEN_FROM_LEVEL ? 1 : 2;
         for (var j = 0; j < r.Length; j++)
         {
             var x = r[j];
@@ -278,7 +278,7 @@ public sealed partial class PlayBlocks : Component
     /// <summary>Refreshes the remaining count and progress bar, and wins the level when every jelly is finished.</summary>
     public void ChangedJellyCount()
     {
-        if (_isUnlimited())
+        if (PlayParameters.IsUnlimited())
         {
             return;
         }
@@ -298,16 +298,7 @@ public sealed partial class PlayBlocks : Component
         createTerm *= 2f - p;
     }
 
-    private bool _isUnlimited() =>
-        GameController.GetInstance().GetEnviroment(ConstantEnviroment.CURRENT_STAGE_KEY) == ContractsTables.STAGE_KIND_UNLIMINT;
-
-    private static int _currentLevel() =>
-        int.Parse(
-            GameController.GetInstance().GetEnviroment(ConstantEnviroment.CURRENT_PLAY_LEVEL) ?? "",
-            NumberStyles.AllowLeadingSign,
-            CultureInfo.InvariantCulture);
-
     // An endless run has nothing left to count: it keeps its batch size, also when a continued run restarts the spawner.
     private void _showRemaining() =>
-        blockCountView.Value = (_isUnlimited() ? determinBlockCount : determinBlockCount - destroyBlockCount).ToString(CultureInfo.InvariantCulture);
+        blockCountView.Value = (PlayParameters.IsUnlimited() ? determinBlockCount : determinBlockCount - destroyBlockCount).ToString(CultureInfo.InvariantCulture);
 }

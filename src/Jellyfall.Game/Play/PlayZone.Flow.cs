@@ -9,14 +9,16 @@ public sealed partial class PlayZone
     public const string START_COUNT = "StartCount";
 
     private const float POLL_SECONDS = 0.1f;
-    private static readonly string[] _revealStates = ["BlockSelectOne", "BlockSelectTwo", "BlockSelectThree", "BlockSelectFour", "BlockSelectFive"];
+
+    /// <summary>The opening sequence's reveal states of <see cref="blockSelectAnimator"/>, one per answer box, in box order.</summary>
+    public static readonly IReadOnlyList<string> RevealStates = ["BlockSelectOne", "BlockSelectTwo", "BlockSelectThree", "BlockSelectFour", "BlockSelectFive"];
 
     public void RetryGame() => StartGame();
 
     /// <summary>The success popup's next button: the start popup of the following level.</summary>
     public void GoNextStage()
     {
-        if (level >= PopupSuccess.LAST_LEVEL)
+        if (level >= StageObject.LEVEL_COUNT)
         {
             return;
         }
@@ -94,7 +96,7 @@ public sealed partial class PlayZone
     private IEnumerator<Wait> StartBlockAnimationAndStart()
     {
         itemZone.SetBlinder(true);
-        for (var box = 0; box < _revealStates.Length; box++)
+        for (var box = 0; box < RevealStates.Count; box++)
         {
             if (box > 0)
             {
@@ -108,14 +110,14 @@ public sealed partial class PlayZone
 
             soundSource?.PlayDefindBlock();
             blockSelectAnimator.Rewind();
-            blockSelectAnimator.Play(_revealStates[box]);
+            blockSelectAnimator.Play(RevealStates[box]);
             while (blockSelectAnimator.NormalizedTime <= 1f)
             {
                 yield return Wait.ForSeconds(POLL_SECONDS);
             }
         }
 
-        touchZone.SetBlockEnableWithSelectedBlock(_revealStates.Length - 1);
+        touchZone.SetBlockEnableWithSelectedBlock(RevealStates.Count - 1);
         blockSelectAnimator.Rewind();
         startConterAnimator.Rewind();
         touchZone.TouchEventStart();

@@ -13,7 +13,6 @@ namespace Jellyfall.Play;
 public sealed partial class PlayZone : Component
 {
     public const string SCENE_NAME = "PlayZone";
-    public const string UNLIMITED_LEVEL = "7";
     public const string UNLIMITED_LEVEL_TEXT = "OO";
     public const string ONLY_ONCE = "Only be used once";
     public const string NO_ITEM = "Have no item";
@@ -77,16 +76,15 @@ public sealed partial class PlayZone : Component
             _ => throw new InvalidOperationException($"The stage kind \"{stage}\" has no play rule."),
         };
         SetBackground(background);
-        blockHandler.gameRule = gameRule;
-        blockHandler.playBlocks.gameRule = gameRule;
+        blockHandler.SetGameRule(gameRule);
         if (stage == ContractsTables.STAGE_KIND_UNLIMINT)
         {
-            root.SetEnviremont(ConstantEnviroment.CURRENT_PLAY_LEVEL, UNLIMITED_LEVEL);
+            root.SetEnviremont(ConstantEnviroment.CURRENT_PLAY_LEVEL, PlayParameters.UNLIMITED_LEVEL.ToString(CultureInfo.InvariantCulture));
             levelViewer.Value = UNLIMITED_LEVEL_TEXT;
             return;
         }
 
-        level = int.Parse(root.GetEnviroment(ConstantEnviroment.CURRENT_PLAY_LEVEL) ?? "", NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+        level = PlayParameters.CurrentLevel();
         levelViewer.Value = level.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -143,6 +141,9 @@ public sealed partial class PlayZone : Component
             return;
         }
 
+        // A loss reaches the items through the loop's FailGame event, as one more try may follow it.
+        itemZone.LevelWon();
+
         var stages = GameController.GetInstance().stageHandler;
         stages.UpdateStarCount(stage, level, starCount);
         if (stages.GetCurrentLevel(stage) == level)
@@ -162,8 +163,7 @@ public sealed partial class PlayZone : Component
     /// <summary>Deals the answer set, fills the jelly queue and shows the faces in the answer row.</summary>
     public void SetTouchBlock()
     {
-        blockHandler.DefineThouchBlock();
-        blockHandler.EnqueuePlayBlock();
+        blockHandler.ResetBlocksForPlay(blockHandler.playBlockCount);
         touchZone.SetTouchBlocks(blockHandler.GetTouchBlocks());
     }
 

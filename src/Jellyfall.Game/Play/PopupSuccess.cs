@@ -1,4 +1,3 @@
-using System.Globalization;
 using Jellyfall.Core;
 using Jellyfall.Sound;
 
@@ -8,7 +7,6 @@ namespace Jellyfall.Play;
 public sealed class PopupSuccess : Component
 {
     public const string LEVEL_END_EVENT_TEXT = "LevelEndEventText";
-    public const int LAST_LEVEL = 15;
 
     public SceneObject nextButton = null!;
     public SceneObject[] star = null!;
@@ -31,9 +29,7 @@ public sealed class PopupSuccess : Component
         }
 
         _showRating();
-        var levelText = root.GetEnviroment(ConstantEnviroment.CURRENT_PLAY_LEVEL);
-        var level = int.TryParse(levelText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var parsed) ? parsed : LAST_LEVEL;
-        nextButton.SetActive(level < LAST_LEVEL);
+        nextButton.SetActive(PlayParameters.CurrentLevel() < StageObject.LEVEL_COUNT);
         textAnimator.Play(LEVEL_END_EVENT_TEXT);
     }
 

@@ -25,7 +25,7 @@ public sealed class TouchZone : Component
     public int eventNum = -1;
 
     private readonly int[] _blockIndex = [0, 1, 2, 3, 4];
-    private Queue<TouchZoneChangeEvent>? _eventQueue;
+    private readonly Queue<TouchZoneChangeEvent> _eventQueue = new();
     private Sequence? _swapSequence;
     private float _redBlockTime = -1f;
     private bool _redBlockTimeEnable;
@@ -39,7 +39,6 @@ public sealed class TouchZone : Component
     /// <summary>Every box home, slots 0..4, no queued swap, swap animation stopped, all boxes hidden.</summary>
     public void Initialization()
     {
-        _eventQueue ??= new Queue<TouchZoneChangeEvent>();
         _eventQueue.Clear();
         StopSequence(_swapSequence);
         _swapSequence = null;
@@ -78,11 +77,8 @@ public sealed class TouchZone : Component
     public BoxSelector GetTouchBlock(int index) => blockPannels[index].RequireComponent<BoxSelector>();
 
     /// <summary>Queues a swap of the boxes now standing in two slots.</summary>
-    public void EventChangeBlock(int source, int destination)
-    {
-        _eventQueue ??= new Queue<TouchZoneChangeEvent>();
+    public void EventChangeBlock(int source, int destination) =>
         _eventQueue.Enqueue(new TouchZoneChangeEvent { srcIdx = source, destIdx = destination });
-    }
 
     /// <summary>Starts animating queued swaps, one after another, until the row is reset.</summary>
     public void TouchEventStart()
@@ -133,11 +129,7 @@ public sealed class TouchZone : Component
         }
     }
 
-    internal bool TryTakeSwap(out TouchZoneChangeEvent swap)
-    {
-        swap = null!;
-        return _eventQueue is not null && _eventQueue.TryDequeue(out swap!);
-    }
+    internal bool TryTakeSwap(out TouchZoneChangeEvent swap) => _eventQueue.TryDequeue(out swap!);
 
     internal void RaiseSwapFinished() => RuleTouchZoneEventPublisher?.Invoke();
 

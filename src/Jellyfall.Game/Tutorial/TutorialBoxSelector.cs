@@ -8,7 +8,7 @@ namespace Jellyfall.Tutorial;
 /// </summary>
 public sealed class TutorialBoxSelector : Component, IPointerHandler
 {
-    /// <summary>From this step on, a press on the target is the tutorial's last action.</summary>
+    /// <summary>Up to this step a press only fires; past it (the finger placed after the item notices) a press also ends the tutorial.</summary>
     public const int LAST_POINTING_STEP = 8;
 
     public PlayBlocks playBlocks = null!;
@@ -20,17 +20,16 @@ public sealed class TutorialBoxSelector : Component, IPointerHandler
 
     void IPointerHandler.OnPointerDown(PointerEvent e)
     {
-        if (!isTouchable || !playBlocks.enableTouchBlock || boxSelector is null)
+        // The press goes to the box itself, so the box shows its press as it does for a direct touch.
+        if (!isTouchable || boxSelector is null || !boxSelector.BombToTarget())
         {
             return;
         }
 
-        playBlocks.PlaySelectedBox(boxSelector);
         Object.SetActive(false);
         if (tutorial.nowStep > LAST_POINTING_STEP)
         {
-            tutorial.nowStep += 1;
-            tutorial.Step(tutorial.nowStep);
+            tutorial.Next();
         }
     }
 

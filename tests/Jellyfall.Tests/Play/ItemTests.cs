@@ -1,4 +1,6 @@
 using Jellyfall.Core;
+using Jellyfall.Platform.UI;
+using Jellyfall.Play;
 
 namespace Jellyfall.Tests.Play;
 
@@ -52,6 +54,34 @@ public class ItemTests
 
         Assert.Equal(uses, used);
         Assert.Equal(owned - uses, PlaySession.Root.resourceHandler.GetResourcObject().itemSkull);
+    }
+
+    public static TheoryData<string, Func<ResourceHandler, bool>, Func<ItemZone, Button>, Func<ResourceObject, int>> ItemsGoneBeforeThePress => new()
+    {
+        { "RedCube", r => r.SpendSkull(1), items => items.redCube, owned => owned.itemSkull },
+        { "GreenCube", r => r.SpendSnow(1), items => items.greenCube, owned => owned.itemSnow },
+    };
+
+    [Theory]
+    [MemberData(nameof(ItemsGoneBeforeThePress))]
+    public void A_press_after_the_last_item_went_elsewhere_starts_nothing_and_turns_the_button_off(
+        string button, Func<ResourceHandler, bool> spendElsewhere, Func<ItemZone, Button> buttonOf, Func<ResourceObject, int> ownedOf)
+    {
+        var session = Level();
+        var resources = PlaySession.Root.resourceHandler;
+        Assert.True(spendElsewhere(resources), "the one item owned was spent behind the button's back");
+        Assert.True(buttonOf(session.Items).Interactable);
+        var speed = session.Loop.blockObjectStructure.speed;
+        var term = session.Loop.createTerm;
+
+        session.Tap("ItemZone/" + button);
+
+        Assert.False(buttonOf(session.Items).Interactable);
+        Assert.False(session.Items.autoSelector.isTesting);
+        Assert.True(Clones(session, shown: false));
+        Assert.Equal(speed, session.Loop.blockObjectStructure.speed);
+        Assert.Equal(term, session.Loop.createTerm);
+        Assert.Equal(0, ownedOf(resources.GetResourcObject()));
     }
 
     [Theory]

@@ -45,6 +45,36 @@ public class ResultPopupTests
     }
 
     [Fact]
+    public void The_next_button_opens_the_following_level_which_starts_afresh_and_counts_as_that_level()
+    {
+        var session = PlaySession.Open(ContractsTables.STAGE_KIND_BASIC, 2, prepare: root => root.stageHandler.LevelUp(ContractsTables.STAGE_KIND_BASIC));
+        session.Start();
+        var hearts = session.Menu.heartCount;
+        session.TouchWrong();
+        Assert.True(session.PlayPerfectly());
+        Assert.True(session.IsShown("PopupSuccess"));
+
+        session.Tap("PopupSuccess/Panel/NextButton");
+
+        Assert.False(session.IsShown("PopupSuccess"));
+        Assert.True(session.IsShown("PopupStart"));
+        Assert.Equal("3", session.Text("Menu/LevelView/Level"));
+        Assert.Equal("3", PlaySession.Root.GetEnviroment(ConstantEnviroment.CURRENT_PLAY_LEVEL));
+        Assert.Equal(hearts, session.Menu.heartCount);
+        Assert.Equal(1f, session.Menu.progressFrontBar.FillAmount);
+
+        session.Start();
+        Assert.Equal(0, session.Loop.catchedJellyCount);
+        Assert.Equal(0, session.Loop.destroyBlockCount);
+        Assert.Equal(11, session.Loop.determinBlockCount); // 2 × 3 + 5 jellies at Basic level 3
+        Assert.True(session.PlayPerfectly());
+        Assert.Equal("Perfect", session.Text("PopupSuccess/Panel/ResultText"));
+        var stages = PlaySession.Root.stageHandler;
+        Assert.Equal(3, stages.stageobject.BasicLevel[2]);
+        Assert.Equal(4, stages.GetCurrentLevel(ContractsTables.STAGE_KIND_BASIC));
+    }
+
+    [Fact]
     public void A_retried_Unlimited_run_below_the_new_best_shows_the_best_without_the_new_best_animation()
     {
         var session = PlaySession.Open(ContractsTables.STAGE_KIND_UNLIMINT, 7);

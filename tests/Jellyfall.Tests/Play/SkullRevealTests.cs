@@ -71,6 +71,32 @@ public class SkullRevealTests
     }
 
     [Fact]
+    public void A_level_won_by_the_auto_fire_ends_the_reveal_at_once_and_leaves_the_skull_off()
+    {
+        var session = Level(2);
+        session.Start();
+        while (session.Loop.destroyBlockCount < session.Loop.determinBlockCount - 1)
+        {
+            Assert.True(session.WaitForTarget());
+            session.TouchRight();
+        }
+
+        Assert.True(session.WaitForTarget(), "the last jelly is the target");
+        var skulls = PlaySession.Root.resourceHandler.GetResourcObject().itemSkull;
+        session.Tap("ItemZone/RedCube");
+        Assert.True(session.Host.RunUntil(() => session.IsShown("PopupSuccess"), 1f), "the auto-fire won the level");
+
+        Assert.False(session.Items.autoSelector.isTesting);
+        Assert.True(Clones(session, shown: false));
+        Assert.False(session.Items.redCube.Interactable);
+        // Where the reveal would have ended, nothing comes back on.
+        session.Host.RunFor(1.5f);
+        Assert.True(Clones(session, shown: false));
+        Assert.False(session.Items.redCube.Interactable);
+        Assert.Equal(skulls - 1, PlaySession.Root.resourceHandler.GetResourcObject().itemSkull);
+    }
+
+    [Fact]
     public void A_retry_during_the_reveal_covers_the_faces_again_and_restores_the_skull()
     {
         var session = Level(1);

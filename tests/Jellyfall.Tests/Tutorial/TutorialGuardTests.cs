@@ -1,4 +1,5 @@
 using Jellyfall.Core;
+using Jellyfall.Play;
 using Jellyfall.Tests.Play;
 
 namespace Jellyfall.Tests.Tutorial;
@@ -44,6 +45,22 @@ public class TutorialGuardTests
         Assert.Same(right, run.PointedBox);
         Assert.Equal(right.Object.LayoutPosition.X, run.Session.Host.Find(TutorialRun.TOUCH_FINGER).LayoutPosition.X);
         Assert.True(run.Session.Host.IsShown(TutorialRun.TOUCH_FINGER));
+    }
+
+    [Fact]
+    public void A_press_on_the_touch_target_presses_the_box_beneath_it()
+    {
+        var run = TutorialRun.Begin();
+        run.WaitForJellies();
+        run.Tap(TutorialRun.START_BUTTON);
+        var box = run.PointedBox;
+
+        run.Tap(TutorialRun.TOUCH_TARGET);
+
+        Assert.Equal(BoxSelector.TOUCH, box.animator.CurrentStateName);
+        Assert.Equal(1, run.ShotCount());
+        Assert.False(run.Session.Host.IsShown(TutorialRun.TOUCH_TARGET));
+        Assert.True(run.WaitForStep(4), "the shot from that box caught the first jelly");
     }
 
     [Theory]

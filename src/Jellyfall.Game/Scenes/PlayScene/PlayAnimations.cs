@@ -5,9 +5,6 @@ namespace Jellyfall.Scenes.PlayScene;
 /// <summary>The animation states of the play scene: their lengths and what they move, scale and fade.</summary>
 public static class PlayAnimations
 {
-    /// <summary>The intro's five reveal states, one per answer box.</summary>
-    public static readonly string[] BlockSelectStates = ["BlockSelectOne", "BlockSelectTwo", "BlockSelectThree", "BlockSelectFour", "BlockSelectFive"];
-
     private static (float, Vector2) Key(float at, float value) => (at, new Vector2(value));
 
     private static (float, Vector2) Key(float at, float x, float y) => (at, new Vector2(x, y));
@@ -44,15 +41,15 @@ public static class PlayAnimations
     public static void AddIntroStates(Animator animator, Vector2 centre, Func<int, Vector2> boxHome)
     {
         var hidden = animator.AddState(new AnimationState("Hidden", 1f, loop: true));
-        for (var i = 0; i < BlockSelectStates.Length; i++)
+        for (var i = 0; i < PlayZone.RevealStates.Count; i++)
         {
             hidden.Tracks.Add(AnimationTrack.Fade("IntroFace" + i, 0, 0));
         }
 
-        for (var i = 0; i < BlockSelectStates.Length; i++)
+        for (var i = 0; i < PlayZone.RevealStates.Count; i++)
         {
             var target = "IntroFace" + i;
-            var state = animator.AddState(new AnimationState(BlockSelectStates[i], 0.55f));
+            var state = animator.AddState(new AnimationState(PlayZone.RevealStates[i], 0.55f));
             state.Tracks.Add(new AnimationTrack(TrackProperty.Opacity, target, Key(0, 1), Key(0.85f, 1), Key(1, 0)));
             state.Tracks.Add(new AnimationTrack(TrackProperty.Scale, target, Key(0, 0.2f), Key(0.3f, 1.6f), Key(0.5f, 1.4f), Key(1, 0.9f)) { Smooth = true });
             state.Tracks.Add(new AnimationTrack(TrackProperty.Position, target, (0, centre), (0.45f, centre), (1, boxHome(i))) { Smooth = true });
