@@ -11,6 +11,9 @@ internal sealed class TriggerSystem
     private readonly Dictionary<long, (TriggerArea A, TriggerArea B)> _pairs = new();
     private readonly List<long> _metKeys = new();
     private readonly List<long> _leftKeys = new();
+
+    // Unregister runs inside handlers while Step walks _metKeys and _leftKeys, so it keeps its own list.
+    private readonly List<long> _unregisterKeys = new();
     private HashSet<long> _overlapping = new();
     private HashSet<long> _next = new();
 
@@ -31,22 +34,22 @@ internal sealed class TriggerSystem
             return;
         }
 
-        _leftKeys.Clear();
+        _unregisterKeys.Clear();
         foreach (var (key, pair) in _pairs)
         {
             if (pair.A == area || pair.B == area)
             {
-                _leftKeys.Add(key);
+                _unregisterKeys.Add(key);
             }
         }
 
-        foreach (var key in _leftKeys)
+        foreach (var key in _unregisterKeys)
         {
             _overlapping.Remove(key);
             _pairs.Remove(key);
         }
 
-        _leftKeys.Clear();
+        _unregisterKeys.Clear();
     }
 
     public void Step()

@@ -70,4 +70,64 @@ public class TriggerTests
         host.Step(1, 0.02f);
         Assert.Equal(new[] { "zone met Mover" }, journal);
     }
+
+    public static TheoryData<string, string, string> HidingInHandlers => new()
+    {
+        // case, the notification whose handler hides an object, the object it hides
+        { "met handler hides the other area", "met", "Arriving" },
+        { "left handler hides it", "left", "Leaving" },
+        { "met handler hides an unrelated area", "met", "Bystander" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HidingInHandlers))]
+    public void Hiding_an_area_in_a_handler_keeps_the_step_s_other_notifications(string @case, string when, string hidden)
+    {
+        var journal = new List<string>();
+        var objects = new Dictionary<string, SceneObject>();
+        var host = TestScenes.Host(engine =>
+        {
+            var zone = engine.AddRoot(new SceneObject("Zone"));
+            zone.Add(new TriggerArea { Shape = TriggerShape.Box, Size = new Vector2(2, 1) });
+            zone.Add(new RecordingComponent("zone", journal) { RecordFrames = false });
+            objects["Zone"] = zone;
+            foreach (var (name, y) in new[] { ("Arriving", 3f), ("Leaving", 0f), ("Bystander", 0f) })
+            {
+                var o = engine.AddRoot(new SceneObject(name) { LocalPosition = new Vector2(name == "Bystander" ? 10 : 0, y) });
+                o.Add(new TriggerArea { Radius = 0.25f });
+                objects[name] = o;
+            }
+        });
+        host.Step(1, 0.02f);
+        journal.Clear();
+        objects["Zone"].Add(new HideOn { When = when, Target = objects[hidden] });
+
+        // In one step one area comes in while another goes out.
+        objects["Arriving"].LocalPosition = Vector2.Zero;
+        objects["Leaving"].LocalPosition = new Vector2(0, 3);
+        host.Step(3, 0.02f);
+
+        Assert.False(objects[hidden].ActiveSelf, @case);
+        Assert.Equal(new[] { "zone met Arriving", "zone left Leaving" }, journal);
+    }
+
+    /// <summary>Hides an object from inside the first met or left handler call it gets.</summary>
+    private sealed class HideOn : Component
+    {
+        public string When { get; init; } = "";
+
+        public SceneObject Target { get; init; } = null!;
+
+        protected override void OnTriggerMet(TriggerArea other) => HideIf("met");
+
+        protected override void OnTriggerLeft(TriggerArea other) => HideIf("left");
+
+        private void HideIf(string kind)
+        {
+            if (kind == When)
+            {
+                Target.SetActive(false);
+            }
+        }
+    }
 }
