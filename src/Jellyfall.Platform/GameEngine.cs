@@ -14,7 +14,7 @@ namespace Jellyfall.Platform;
 /// Owns a live scene and runs it one frame at a time. A frame runs, in order: pending starts; the physics
 /// steps the frame's game time holds (each: physics callbacks, trigger notifications, physics-step waits,
 /// pending starts); queued input; frame callbacks; timed sequences; late callbacks (animation, scrolling);
-/// removals; pending starts; then a requested scene load. Hosts (the desktop window, the headless test host) call
+/// removals; a requested scene load; then pending starts. Hosts (the desktop window, the headless test host) call
 /// <see cref="Step"/> and feed <see cref="Input"/>.
 /// </summary>
 public sealed class GameEngine
@@ -185,13 +185,14 @@ public sealed class GameEngine
         Sequences.AtFrame();
         ForEachStarted(static c => c.OnLateFrame());
         Lifecycle.EndFrame(this);
-
-        // Objects made during the frame start now, so none is ever drawn before it has started.
-        Lifecycle.RunStarts();
         if (_pendingScene is string next)
         {
             LoadSceneNow(next);
         }
+
+        // Objects made during the frame, and a scene loaded at its end, start now, so none is ever drawn
+        // before it has started.
+        Lifecycle.RunStarts();
     }
 
     private void PhysicsStep()

@@ -24,11 +24,12 @@ public class SceneLoadTests
         Assert.Equal("First", host.Engine.CurrentScene);
         host.Step();
         Assert.Equal("Second", host.Engine.CurrentScene);
-        Assert.Equal(new[] { "dropped disabled", "dropped removed", "fresh created", "fresh enabled" }, journal);
+        Assert.Equal(new[] { "dropped disabled", "dropped removed", "fresh created", "fresh enabled", "fresh started" }, journal);
         Assert.Equal(new[] { "Kept", "Fresh" }, host.Engine.Roots.Select(r => r.Name));
 
+        // Started in the frame of the load, so the host never draws it unstarted; and only once.
         host.Step();
-        Assert.Equal("fresh started", journal[^1]);
+        Assert.Single(journal, e => e == "fresh started");
     }
 
     [Fact]
