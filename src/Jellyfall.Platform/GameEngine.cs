@@ -20,6 +20,7 @@ namespace Jellyfall.Platform;
 public sealed class GameEngine
 {
     private string? _pendingScene;
+    private bool _stepping;
 
     public GameEngine(PlatformServices services, SceneRegistry scenes, IAudioOutput? audio = null)
     {
@@ -118,10 +119,14 @@ public sealed class GameEngine
     /// <summary>Loads a scene at once, outside a frame: hosts use it for the first scene.</summary>
     public void LoadSceneNow(string name)
     {
-        _pendingScene = null;
-        UnloadScene();
-        CurrentScene = name;
-        Scenes.BuilderOf(name)(this);
+        // Unloading mid-frame would end the frame while its walks over the live components still run.
+        if (_stepping)
+        {
+            throw new InvalidOperationException(
+                $"'{name}' cannot be loaded at once while a frame runs; {nameof(LoadScene)} loads it at the end of the frame.");
+        }
+
+        Load(name);
     }
 
     public SceneObject? Find(string path) => Graph.FindPath(path);
@@ -167,6 +172,19 @@ public sealed class GameEngine
     /// <summary>Runs one frame of <paramref name="seconds"/> of real time.</summary>
     public void Step(float seconds)
     {
+        _stepping = true;
+        try
+        {
+            RunFrame(seconds);
+        }
+        finally
+        {
+            _stepping = false;
+        }
+    }
+
+    private void RunFrame(float seconds)
+    {
         var physicsSteps = Clock.BeginFrame(seconds);
         Input.BeginFrame();
         Lifecycle.RunStarts();
@@ -187,7 +205,7 @@ public sealed class GameEngine
         Lifecycle.EndFrame(this);
         if (_pendingScene is string next)
         {
-            LoadSceneNow(next);
+            Load(next);
         }
 
         // Objects made during the frame, and a scene loaded at its end, start now, so none is ever drawn
@@ -219,6 +237,14 @@ public sealed class GameEngine
                 call(component);
             }
         }
+    }
+
+    private void Load(string name)
+    {
+        _pendingScene = null;
+        UnloadScene();
+        CurrentScene = name;
+        Scenes.BuilderOf(name)(this);
     }
 
     private void UnloadScene()

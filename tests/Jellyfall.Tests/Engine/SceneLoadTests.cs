@@ -39,4 +39,29 @@ public class SceneLoadTests
         Assert.Throws<ArgumentException>(() => host.Engine.LoadScene("Nowhere"));
         Assert.Throws<ArgumentOutOfRangeException>(() => host.Engine.LoadScene(7));
     }
+
+    [Fact]
+    public void Loading_at_once_during_a_frame_is_refused_and_the_frame_goes_on()
+    {
+        var journal = new List<string>();
+        Exception? refused = null;
+        var host = TestScenes.Host(engine =>
+        {
+            var loader = new RecordingComponent("loader", journal)
+            {
+                OnFirstFrame = c => refused = Record.Exception(() => c.Engine.LoadSceneNow("Second")),
+            };
+            engine.AddRoot(new SceneObject("Loader")).Add(loader);
+        });
+
+        host.Step(2);
+
+        Assert.IsType<InvalidOperationException>(refused);
+        Assert.Contains("LoadScene", refused!.Message);
+        Assert.Equal("First", host.Engine.CurrentScene);
+        Assert.Equal(2, journal.Count(e => e == "loader frame"));
+
+        host.Engine.LoadSceneNow("Second");
+        Assert.Equal("Second", host.Engine.CurrentScene);
+    }
 }
