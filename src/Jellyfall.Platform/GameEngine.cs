@@ -12,8 +12,8 @@ namespace Jellyfall.Platform;
 
 /// <summary>
 /// Owns a live scene and runs it one frame at a time. A frame runs, in order: pending starts; the physics
-/// steps the frame's game time holds (each: physics callbacks, trigger notifications, physics-step waits,
-/// pending starts); queued input; frame callbacks; timed sequences; late callbacks (animation, scrolling);
+/// steps the frame's game time holds (each: physics callbacks, pending starts, trigger notifications,
+/// physics-step waits, pending starts); queued input; frame callbacks; timed sequences; late callbacks (animation, scrolling);
 /// removals; a requested scene load; then pending starts. Hosts (the desktop window, the headless test host) call
 /// <see cref="Step"/> and feed <see cref="Input"/>.
 /// </summary>
@@ -218,6 +218,9 @@ public sealed class GameEngine
         Clock.InPhysicsStep = true;
         Clock.CountPhysicsStep();
         ForEachStarted(static c => c.OnPhysicsStep());
+
+        // Objects made by the physics callbacks start before they can hear of triggers.
+        Lifecycle.RunStarts();
         Triggers.Step();
         Sequences.AfterPhysicsStep();
         Clock.InPhysicsStep = false;

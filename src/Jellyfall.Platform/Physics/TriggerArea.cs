@@ -10,6 +10,11 @@ namespace Jellyfall.Platform.Physics;
 /// </summary>
 public sealed class TriggerArea : Component
 {
+    private static int _nextId;
+
+    /// <summary>Tells areas apart in trigger pairs, also two areas on one object.</summary>
+    internal int Id { get; } = Interlocked.Increment(ref _nextId);
+
     public TriggerShape Shape { get; set; } = TriggerShape.Circle;
 
     /// <summary>Radius of a circle, in world units before scaling.</summary>

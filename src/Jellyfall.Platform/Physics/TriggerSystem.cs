@@ -115,7 +115,7 @@ internal sealed class TriggerSystem
 
     private static long Key(TriggerArea a, TriggerArea b)
     {
-        var (low, high) = a.Object.Id < b.Object.Id ? (a.Object.Id, b.Object.Id) : (b.Object.Id, a.Object.Id);
+        var (low, high) = a.Id < b.Id ? (a.Id, b.Id) : (b.Id, a.Id);
         return ((long)low << 32) | (uint)high;
     }
 
@@ -138,8 +138,9 @@ internal sealed class TriggerSystem
         var components = self.Object.Components;
         for (var i = 0; i < components.Count; i++)
         {
+            // A component added by a handler of this step starts at the step's end before it hears of triggers.
             var component = components[i];
-            if (!component.IsActiveAndEnabled)
+            if (!component.IsStarted || !component.IsActiveAndEnabled)
             {
                 continue;
             }

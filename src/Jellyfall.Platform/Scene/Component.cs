@@ -9,9 +9,9 @@ namespace Jellyfall.Platform.Scene;
 /// <list type="number">
 /// <item><see cref="OnCreated"/> once, when the object joins a live tree (a builder has set every field by then);</item>
 /// <item><see cref="OnEnabled"/> whenever the component becomes enabled on a shown object;</item>
-/// <item><see cref="OnStarted"/> once, at the next start point after the first enable: the start of a frame, the
-/// end of each physics step, or the end of the frame, so a component made during a frame starts before it is
-/// first updated or drawn;</item>
+/// <item><see cref="OnStarted"/> once, at the next start point after the first enable: the start of a frame,
+/// after the physics callbacks and at the end of each physics step, or the end of the frame (after a scene load),
+/// so a component made during a frame starts before it is first updated, told of a trigger or drawn;</item>
 /// <item>per frame: <see cref="OnPhysicsStep"/> for each fixed step of 0.02 s, followed by the trigger
 /// notifications <see cref="OnTriggerMet"/> / <see cref="OnTriggerLeft"/> of that step; then input; then
 /// <see cref="OnFrame"/>; then timed sequences; then <see cref="OnLateFrame"/> (animation, scrolling);</item>
