@@ -16,6 +16,7 @@ internal sealed class TriggerSystem
     private readonly List<long> _unregisterKeys = new();
     private HashSet<long> _overlapping = new();
     private HashSet<long> _next = new();
+    private TriggerBounds[] _bounds = new TriggerBounds[16];
 
     public int AreaCount => _areas.Count;
 
@@ -95,13 +96,24 @@ internal sealed class TriggerSystem
     {
         _next.Clear();
         var count = _areas.Count;
+        if (_bounds.Length < count)
+        {
+            _bounds = new TriggerBounds[Math.Max(count, _bounds.Length * 2)];
+        }
+
+        // Each area's world bounds walk the object's parents, so they are taken once, not once per pair.
+        for (var i = 0; i < count; i++)
+        {
+            _bounds[i] = _areas[i].Bounds();
+        }
+
         for (var i = 0; i < count; i++)
         {
             for (var j = i + 1; j < count; j++)
             {
                 var a = _areas[i];
                 var b = _areas[j];
-                if (a.Object == b.Object || !a.Overlaps(b))
+                if (a.Object == b.Object || !_bounds[i].Overlaps(_bounds[j]))
                 {
                     continue;
                 }
