@@ -87,13 +87,8 @@ public sealed class GameEngine
             return AddRoot(created);
         }
 
-        parent.AddChild(created);
-        if (worldPosition is Vector2 position)
-        {
-            created.WorldPosition = position;
-        }
-
-        return created;
+        // Placed before it comes to life, so its components see the position from their creation on.
+        return parent.AddChild(created, worldPosition);
     }
 
     /// <summary>Keeps a root object (and its tree) alive across scene loads.</summary>
