@@ -114,9 +114,9 @@ internal sealed class Lifecycle
     private void SetEngine(SceneObject target, GameEngine engine)
     {
         target.SetEngine(engine);
-        foreach (var child in target.Children)
+        for (var i = 0; i < target.Children.Count; i++)
         {
-            SetEngine(child, engine);
+            SetEngine(target.Children[i], engine);
         }
     }
 
