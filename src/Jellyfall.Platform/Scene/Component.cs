@@ -47,16 +47,14 @@ public abstract class Component
         }
     }
 
-    /// <summary>Enabled, on a shown object of a live scene.</summary>
-    public bool IsActiveAndEnabled => IsEnableDelivered;
+    /// <summary>Enabled, on a shown object of a live scene: the component has been told OnEnabled and not OnDisabled since.</summary>
+    public bool IsActiveAndEnabled { get; private set; }
 
     internal bool IsCreated { get; set; }
 
     internal bool IsStarted { get; set; }
 
     internal bool IsRemoved { get; set; }
-
-    internal bool IsEnableDelivered { get; private set; }
 
     /// <summary>Starts a timed sequence that runs until its end, until stopped, or until the object is hidden or removed.</summary>
     public Sequence StartSequence(IEnumerator<Wait> steps) => Engine.Sequences.Start(this, steps);
@@ -118,12 +116,12 @@ public abstract class Component
     {
         var engine = Object?.Engine;
         var shouldBeOn = engine is not null && IsCreated && !IsRemoved && _enabled && Object!.ActiveInHierarchy;
-        if (shouldBeOn == IsEnableDelivered)
+        if (shouldBeOn == IsActiveAndEnabled)
         {
             return;
         }
 
-        IsEnableDelivered = shouldBeOn;
+        IsActiveAndEnabled = shouldBeOn;
         if (shouldBeOn)
         {
             OnEnabled();

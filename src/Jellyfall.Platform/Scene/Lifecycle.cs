@@ -38,7 +38,7 @@ internal sealed class Lifecycle
         for (var i = 0; i < _startQueue.Count; i++)
         {
             var component = _startQueue[i];
-            if (!component.IsStarted && component.IsEnableDelivered)
+            if (!component.IsStarted && component.IsActiveAndEnabled)
             {
                 component.IsStarted = true;
                 component.OnStarted();
