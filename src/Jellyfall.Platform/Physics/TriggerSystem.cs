@@ -18,8 +18,6 @@ internal sealed class TriggerSystem
     private HashSet<long> _next = new();
     private TriggerBounds[] _bounds = new TriggerBounds[16];
 
-    public int AreaCount => _areas.Count;
-
     public void Register(TriggerArea area)
     {
         if (!_areas.Contains(area))

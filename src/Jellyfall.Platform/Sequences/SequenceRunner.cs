@@ -12,8 +12,6 @@ internal sealed class SequenceRunner
 
     public SequenceRunner(GameClock clock) => _clock = clock;
 
-    public int Count => _running.Count;
-
     public Sequence Start(Component owner, IEnumerator<Wait> steps)
     {
         var sequence = new Sequence(owner, steps);
