@@ -24,9 +24,7 @@ internal sealed class Lifecycle
 
     public void AttachComponent(Component component)
     {
-        _live.Add(component);
-        component.IsCreated = true;
-        component.OnCreated();
+        Create(component);
         component.RefreshLifeState();
     }
 
@@ -127,9 +125,7 @@ internal sealed class Lifecycle
             var component = target.ComponentList[i];
             if (!component.IsCreated)
             {
-                _live.Add(component);
-                component.IsCreated = true;
-                component.OnCreated();
+                Create(component);
             }
         }
 
@@ -137,6 +133,13 @@ internal sealed class Lifecycle
         {
             CreateAll(target.Children[i]);
         }
+    }
+
+    private void Create(Component component)
+    {
+        _live.Add(component);
+        component.IsCreated = true;
+        component.OnCreated();
     }
 
     private static void EnableAll(SceneObject target)

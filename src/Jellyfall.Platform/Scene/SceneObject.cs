@@ -267,8 +267,7 @@ public sealed class SceneObject
         if (Engine is null)
         {
             MarkDestroyed();
-            Parent?._children.Remove(this);
-            Parent = null;
+            DetachFromParent();
             return;
         }
 
