@@ -12,14 +12,15 @@ namespace Jellyfall.Platform;
 
 /// <summary>
 /// Owns a live scene and runs it one frame at a time. A frame runs, in order: pending starts; the physics
-/// steps the frame's game time holds (each: physics callbacks, trigger notifications, physics-step waits,
-/// pending starts); queued input; frame callbacks; timed sequences; late callbacks (animation, scrolling);
-/// removals; pending starts; then a requested scene load. Hosts (the desktop window, the headless test host) call
+/// steps the frame's game time holds (each: physics callbacks, pending starts, trigger notifications,
+/// physics-step waits, pending starts); queued input; frame callbacks; timed sequences; late callbacks (animation, scrolling);
+/// removals; a requested scene load; then pending starts. Hosts (the desktop window, the headless test host) call
 /// <see cref="Step"/> and feed <see cref="Input"/>.
 /// </summary>
 public sealed class GameEngine
 {
     private string? _pendingScene;
+    private bool _stepping;
 
     public GameEngine(PlatformServices services, SceneRegistry scenes, IAudioOutput? audio = null)
     {
@@ -86,13 +87,8 @@ public sealed class GameEngine
             return AddRoot(created);
         }
 
-        parent.AddChild(created);
-        if (worldPosition is Vector2 position)
-        {
-            created.WorldPosition = position;
-        }
-
-        return created;
+        // Placed before it comes to life, so its components see the position from their creation on.
+        return parent.AddChild(created, worldPosition);
     }
 
     /// <summary>Keeps a root object (and its tree) alive across scene loads.</summary>
@@ -118,10 +114,14 @@ public sealed class GameEngine
     /// <summary>Loads a scene at once, outside a frame: hosts use it for the first scene.</summary>
     public void LoadSceneNow(string name)
     {
-        _pendingScene = null;
-        UnloadScene();
-        CurrentScene = name;
-        Scenes.BuilderOf(name)(this);
+        // Unloading mid-frame would end the frame while its walks over the live components still run.
+        if (_stepping)
+        {
+            throw new InvalidOperationException(
+                $"'{name}' cannot be loaded at once while a frame runs; {nameof(LoadScene)} loads it at the end of the frame.");
+        }
+
+        Load(name);
     }
 
     public SceneObject? Find(string path) => Graph.FindPath(path);
@@ -167,6 +167,19 @@ public sealed class GameEngine
     /// <summary>Runs one frame of <paramref name="seconds"/> of real time.</summary>
     public void Step(float seconds)
     {
+        _stepping = true;
+        try
+        {
+            RunFrame(seconds);
+        }
+        finally
+        {
+            _stepping = false;
+        }
+    }
+
+    private void RunFrame(float seconds)
+    {
         var physicsSteps = Clock.BeginFrame(seconds);
         Input.BeginFrame();
         Lifecycle.RunStarts();
@@ -185,13 +198,14 @@ public sealed class GameEngine
         Sequences.AtFrame();
         ForEachStarted(static c => c.OnLateFrame());
         Lifecycle.EndFrame(this);
-
-        // Objects made during the frame start now, so none is ever drawn before it has started.
-        Lifecycle.RunStarts();
         if (_pendingScene is string next)
         {
-            LoadSceneNow(next);
+            Load(next);
         }
+
+        // Objects made during the frame, and a scene loaded at its end, start now, so none is ever drawn
+        // before it has started.
+        Lifecycle.RunStarts();
     }
 
     private void PhysicsStep()
@@ -199,6 +213,9 @@ public sealed class GameEngine
         Clock.InPhysicsStep = true;
         Clock.CountPhysicsStep();
         ForEachStarted(static c => c.OnPhysicsStep());
+
+        // Objects made by the physics callbacks start before they can hear of triggers.
+        Lifecycle.RunStarts();
         Triggers.Step();
         Sequences.AfterPhysicsStep();
         Clock.InPhysicsStep = false;
@@ -218,6 +235,14 @@ public sealed class GameEngine
                 call(component);
             }
         }
+    }
+
+    private void Load(string name)
+    {
+        _pendingScene = null;
+        UnloadScene();
+        CurrentScene = name;
+        Scenes.BuilderOf(name)(this);
     }
 
     private void UnloadScene()

@@ -41,8 +41,6 @@ public sealed class Animator : Component
 
     public void AddTransition(AnimationTransition transition) => _transitions.Add(transition);
 
-    public bool HasState(string name) => _states.ContainsKey(name);
-
     /// <summary>Plays a state from its start; the state being left is told first.</summary>
     public void Play(string name)
     {

@@ -11,8 +11,9 @@ public sealed class AudioPlayer : Component
 
     public float Volume { get; set; } = 1f;
 
-    /// <summary>Whether the player's own clip is playing (looping clips play until stopped).</summary>
-    public bool IsPlaying { get; private set; }
+    /// <summary>Whether a looping clip was played and not stopped since. The player cannot tell when a clip
+    /// played once ends, so it never counts as playing here.</summary>
+    public bool IsPlayingLoop { get; private set; }
 
     public void Play()
     {
@@ -21,7 +22,7 @@ public sealed class AudioPlayer : Component
             return;
         }
 
-        IsPlaying = Loop;
+        IsPlayingLoop = Loop;
         Engine.Audio.Play(this, Clip);
     }
 
@@ -32,7 +33,7 @@ public sealed class AudioPlayer : Component
             return;
         }
 
-        IsPlaying = false;
+        IsPlayingLoop = false;
         Engine.Audio.Stop(this);
     }
 

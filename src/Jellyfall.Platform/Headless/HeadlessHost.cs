@@ -129,13 +129,7 @@ public sealed class HeadlessHost
             throw new InvalidOperationException($"'{path}' is hidden; a player cannot touch it.");
         }
 
-        var widget = target.GetComponent<Widget>();
-        if (widget is null)
-        {
-            return target.LayoutPosition;
-        }
-
-        var (x, y, w, h) = widget.LayoutRect;
-        return new Vector2(x + w / 2, y + h / 2);
+        // A widget's rectangle is centred on its object.
+        return target.LayoutPosition;
     }
 }

@@ -14,11 +14,6 @@ public sealed class InputState
     /// <summary>True during the frame after the back key was pressed.</summary>
     public bool BackPressed { get; private set; }
 
-    /// <summary>The pointer's last known position on the canvas.</summary>
-    public Vector2 PointerPosition { get; private set; }
-
-    public bool PointerHeld { get; private set; }
-
     public void PointerDown(Vector2 layout) => _pending.Enqueue((PointerAction.Down, layout));
 
     public void PointerMove(Vector2 layout) => _pending.Enqueue((PointerAction.Move, layout));
@@ -41,8 +36,6 @@ public sealed class InputState
         if (_pending.TryDequeue(out var next))
         {
             (action, position) = next;
-            PointerPosition = position;
-            PointerHeld = action is PointerAction.Down or PointerAction.Move;
             return true;
         }
 

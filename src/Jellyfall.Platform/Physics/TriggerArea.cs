@@ -10,6 +10,11 @@ namespace Jellyfall.Platform.Physics;
 /// </summary>
 public sealed class TriggerArea : Component
 {
+    private static int _nextId;
+
+    /// <summary>Tells areas apart in trigger pairs, also two areas on one object.</summary>
+    internal int Id { get; } = Interlocked.Increment(ref _nextId);
+
     public TriggerShape Shape { get; set; } = TriggerShape.Circle;
 
     /// <summary>Radius of a circle, in world units before scaling.</summary>
@@ -20,37 +25,19 @@ public sealed class TriggerArea : Component
 
     public Vector2 Offset { get; set; }
 
-    public bool Overlaps(TriggerArea other)
-    {
-        var a = Bounds();
-        var b = other.Bounds();
-        if (Shape == TriggerShape.Circle && other.Shape == TriggerShape.Circle)
-        {
-            var r = a.Radius + b.Radius;
-            return Vector2.DistanceSquared(a.Centre, b.Centre) < r * r;
-        }
-
-        if (Shape == TriggerShape.Box && other.Shape == TriggerShape.Box)
-        {
-            return MathF.Abs(a.Centre.X - b.Centre.X) < a.Half.X + b.Half.X
-                && MathF.Abs(a.Centre.Y - b.Centre.Y) < a.Half.Y + b.Half.Y;
-        }
-
-        var (circle, box) = Shape == TriggerShape.Circle ? (a, b) : (b, a);
-        var nearest = Vector2.Clamp(circle.Centre, box.Centre - box.Half, box.Centre + box.Half);
-        return Vector2.DistanceSquared(nearest, circle.Centre) < circle.Radius * circle.Radius;
-    }
+    public bool Overlaps(TriggerArea other) => Bounds().Overlaps(other.Bounds());
 
     protected internal override void OnEnabled() => Engine.Triggers.Register(this);
 
     protected internal override void OnDisabled() => Object.Engine?.Triggers.Unregister(this);
 
-    private (Vector2 Centre, Vector2 Half, float Radius) Bounds()
+    /// <summary>Where the area is now, in world units; the trigger system takes it once per physics step.</summary>
+    internal TriggerBounds Bounds()
     {
         var scale = Object.WorldScale;
         var centre = Object.WorldPosition + Offset * scale;
         var half = Size * scale / 2;
         var radius = Radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
-        return (centre, new Vector2(MathF.Abs(half.X), MathF.Abs(half.Y)), radius);
+        return new TriggerBounds(Shape, centre, new Vector2(MathF.Abs(half.X), MathF.Abs(half.Y)), radius);
     }
 }

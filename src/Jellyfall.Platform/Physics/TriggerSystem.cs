@@ -11,10 +11,12 @@ internal sealed class TriggerSystem
     private readonly Dictionary<long, (TriggerArea A, TriggerArea B)> _pairs = new();
     private readonly List<long> _metKeys = new();
     private readonly List<long> _leftKeys = new();
+
+    // Unregister runs inside handlers while Step walks _metKeys and _leftKeys, so it keeps its own list.
+    private readonly List<long> _unregisterKeys = new();
     private HashSet<long> _overlapping = new();
     private HashSet<long> _next = new();
-
-    public int AreaCount => _areas.Count;
+    private TriggerBounds[] _bounds = new TriggerBounds[16];
 
     public void Register(TriggerArea area)
     {
@@ -31,22 +33,22 @@ internal sealed class TriggerSystem
             return;
         }
 
-        _leftKeys.Clear();
+        _unregisterKeys.Clear();
         foreach (var (key, pair) in _pairs)
         {
             if (pair.A == area || pair.B == area)
             {
-                _leftKeys.Add(key);
+                _unregisterKeys.Add(key);
             }
         }
 
-        foreach (var key in _leftKeys)
+        foreach (var key in _unregisterKeys)
         {
             _overlapping.Remove(key);
             _pairs.Remove(key);
         }
 
-        _leftKeys.Clear();
+        _unregisterKeys.Clear();
     }
 
     public void Step()
@@ -92,13 +94,24 @@ internal sealed class TriggerSystem
     {
         _next.Clear();
         var count = _areas.Count;
+        if (_bounds.Length < count)
+        {
+            _bounds = new TriggerBounds[Math.Max(count, _bounds.Length * 2)];
+        }
+
+        // Each area's world bounds walk the object's parents, so they are taken once, not once per pair.
+        for (var i = 0; i < count; i++)
+        {
+            _bounds[i] = _areas[i].Bounds();
+        }
+
         for (var i = 0; i < count; i++)
         {
             for (var j = i + 1; j < count; j++)
             {
                 var a = _areas[i];
                 var b = _areas[j];
-                if (a.Object == b.Object || !a.Overlaps(b))
+                if (a.Object == b.Object || !_bounds[i].Overlaps(_bounds[j]))
                 {
                     continue;
                 }
@@ -112,7 +125,7 @@ internal sealed class TriggerSystem
 
     private static long Key(TriggerArea a, TriggerArea b)
     {
-        var (low, high) = a.Object.Id < b.Object.Id ? (a.Object.Id, b.Object.Id) : (b.Object.Id, a.Object.Id);
+        var (low, high) = a.Id < b.Id ? (a.Id, b.Id) : (b.Id, a.Id);
         return ((long)low << 32) | (uint)high;
     }
 
@@ -135,8 +148,9 @@ internal sealed class TriggerSystem
         var components = self.Object.Components;
         for (var i = 0; i < components.Count; i++)
         {
+            // A component added by a handler of this step starts at the step's end before it hears of triggers.
             var component = components[i];
-            if (!component.IsActiveAndEnabled)
+            if (!component.IsStarted || !component.IsActiveAndEnabled)
             {
                 continue;
             }

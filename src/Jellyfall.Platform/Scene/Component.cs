@@ -9,9 +9,9 @@ namespace Jellyfall.Platform.Scene;
 /// <list type="number">
 /// <item><see cref="OnCreated"/> once, when the object joins a live tree (a builder has set every field by then);</item>
 /// <item><see cref="OnEnabled"/> whenever the component becomes enabled on a shown object;</item>
-/// <item><see cref="OnStarted"/> once, at the next start point after the first enable: the start of a frame, the
-/// end of each physics step, or the end of the frame, so a component made during a frame starts before it is
-/// first updated or drawn;</item>
+/// <item><see cref="OnStarted"/> once, at the next start point after the first enable: the start of a frame,
+/// after the physics callbacks and at the end of each physics step, or the end of the frame (after a scene load),
+/// so a component made during a frame starts before it is first updated, told of a trigger or drawn;</item>
 /// <item>per frame: <see cref="OnPhysicsStep"/> for each fixed step of 0.02 s, followed by the trigger
 /// notifications <see cref="OnTriggerMet"/> / <see cref="OnTriggerLeft"/> of that step; then input; then
 /// <see cref="OnFrame"/>; then timed sequences; then <see cref="OnLateFrame"/> (animation, scrolling);</item>
@@ -47,16 +47,14 @@ public abstract class Component
         }
     }
 
-    /// <summary>Enabled, on a shown object of a live scene.</summary>
-    public bool IsActiveAndEnabled => IsEnableDelivered;
+    /// <summary>Enabled, on a shown object of a live scene: the component has been told OnEnabled and not OnDisabled since.</summary>
+    public bool IsActiveAndEnabled { get; private set; }
 
     internal bool IsCreated { get; set; }
 
     internal bool IsStarted { get; set; }
 
     internal bool IsRemoved { get; set; }
-
-    internal bool IsEnableDelivered { get; private set; }
 
     /// <summary>Starts a timed sequence that runs until its end, until stopped, or until the object is hidden or removed.</summary>
     public Sequence StartSequence(IEnumerator<Wait> steps) => Engine.Sequences.Start(this, steps);
@@ -118,12 +116,12 @@ public abstract class Component
     {
         var engine = Object?.Engine;
         var shouldBeOn = engine is not null && IsCreated && !IsRemoved && _enabled && Object!.ActiveInHierarchy;
-        if (shouldBeOn == IsEnableDelivered)
+        if (shouldBeOn == IsActiveAndEnabled)
         {
             return;
         }
 
-        IsEnableDelivered = shouldBeOn;
+        IsActiveAndEnabled = shouldBeOn;
         if (shouldBeOn)
         {
             OnEnabled();

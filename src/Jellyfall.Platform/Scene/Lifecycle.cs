@@ -24,9 +24,7 @@ internal sealed class Lifecycle
 
     public void AttachComponent(Component component)
     {
-        _live.Add(component);
-        component.IsCreated = true;
-        component.OnCreated();
+        Create(component);
         component.RefreshLifeState();
     }
 
@@ -38,7 +36,7 @@ internal sealed class Lifecycle
         for (var i = 0; i < _startQueue.Count; i++)
         {
             var component = _startQueue[i];
-            if (!component.IsStarted && component.IsEnableDelivered)
+            if (!component.IsStarted && component.IsActiveAndEnabled)
             {
                 component.IsStarted = true;
                 component.OnStarted();
@@ -114,9 +112,9 @@ internal sealed class Lifecycle
     private void SetEngine(SceneObject target, GameEngine engine)
     {
         target.SetEngine(engine);
-        foreach (var child in target.Children)
+        for (var i = 0; i < target.Children.Count; i++)
         {
-            SetEngine(child, engine);
+            SetEngine(target.Children[i], engine);
         }
     }
 
@@ -127,9 +125,7 @@ internal sealed class Lifecycle
             var component = target.ComponentList[i];
             if (!component.IsCreated)
             {
-                _live.Add(component);
-                component.IsCreated = true;
-                component.OnCreated();
+                Create(component);
             }
         }
 
@@ -137,6 +133,13 @@ internal sealed class Lifecycle
         {
             CreateAll(target.Children[i]);
         }
+    }
+
+    private void Create(Component component)
+    {
+        _live.Add(component);
+        component.IsCreated = true;
+        component.OnCreated();
     }
 
     private static void EnableAll(SceneObject target)

@@ -63,33 +63,10 @@ internal sealed class SceneGraph
     }
 
     /// <summary>The first shown object of that name, searching root by root, depth first.</summary>
-    public SceneObject? FindByName(string name)
-    {
-        foreach (var root in _roots)
-        {
-            var found = FindShown(root, o => o.Name == name);
-            if (found is not null)
-            {
-                return found;
-            }
-        }
+    public SceneObject? FindByName(string name) => FindFirstShown(name, static (o, n) => o.Name == n);
 
-        return null;
-    }
-
-    public SceneObject? FindWithTag(string tag)
-    {
-        foreach (var root in _roots)
-        {
-            var found = FindShown(root, o => o.Tag == tag);
-            if (found is not null)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
+    /// <summary>The first shown object with that tag, searching root by root, depth first.</summary>
+    public SceneObject? FindWithTag(string tag) => FindFirstShown(tag, static (o, t) => o.Tag == t);
 
     /// <summary>Every shown object with the tag, appended to <paramref name="results"/>.</summary>
     public void FindAllWithTag(string tag, List<SceneObject> results)
@@ -100,21 +77,37 @@ internal sealed class SceneGraph
         }
     }
 
-    private static SceneObject? FindShown(SceneObject target, Func<SceneObject, bool> match)
+    // The match takes the looked-for value as an argument, so a static lambda serves and a lookup allocates nothing.
+    private SceneObject? FindFirstShown(string value, Func<SceneObject, string, bool> match)
+    {
+        foreach (var root in _roots)
+        {
+            var found = FindShown(root, value, match);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static SceneObject? FindShown(SceneObject target, string value, Func<SceneObject, string, bool> match)
     {
         if (!target.ActiveInHierarchy || target.IsDestroyed)
         {
             return null;
         }
 
-        if (match(target))
+        if (match(target, value))
         {
             return target;
         }
 
-        foreach (var child in target.Children)
+        var children = target.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = FindShown(child, match);
+            var found = FindShown(children[i], value, match);
             if (found is not null)
             {
                 return found;
@@ -136,9 +129,10 @@ internal sealed class SceneGraph
             results.Add(target);
         }
 
-        foreach (var child in target.Children)
+        var children = target.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            CollectShown(child, tag, results);
+            CollectShown(children[i], tag, results);
         }
     }
 

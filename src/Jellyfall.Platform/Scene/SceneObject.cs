@@ -112,7 +112,10 @@ public sealed class SceneObject
     }
 
     /// <summary>Adds a child at the end of the children (drawn last, on top). A live parent brings it to life.</summary>
-    public SceneObject AddChild(SceneObject child)
+    public SceneObject AddChild(SceneObject child) => AddChild(child, worldPosition: null);
+
+    /// <summary>Adds a child placed at a world position before a live parent brings it to life.</summary>
+    internal SceneObject AddChild(SceneObject child, Vector2? worldPosition)
     {
         if (child.Parent is not null)
         {
@@ -126,6 +129,11 @@ public sealed class SceneObject
 
         _children.Add(child);
         child.Parent = this;
+        if (worldPosition is Vector2 position)
+        {
+            child.WorldPosition = position;
+        }
+
         child.RefreshActiveInHierarchy();
         Engine?.Lifecycle.Attach(child, Engine);
         return child;
@@ -259,8 +267,7 @@ public sealed class SceneObject
         if (Engine is null)
         {
             MarkDestroyed();
-            Parent?._children.Remove(this);
-            Parent = null;
+            DetachFromParent();
             return;
         }
 

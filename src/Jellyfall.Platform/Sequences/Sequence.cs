@@ -24,8 +24,13 @@ public sealed class Sequence
 
     internal double ResumeAt { get; private set; }
 
-    /// <summary>The frame in which the sequence last stepped; it steps at most once a frame.</summary>
+    /// <summary>The frame in which the sequence last stepped: the frame's sequence phase skips a sequence that
+    /// already stepped in the same frame (when started, or at a physics step), so a frame wait lasts into the next frame.</summary>
     internal long SteppedInFrame { get; private set; } = -1;
+
+    /// <summary>The physics step count when the sequence last stepped: one that stepped during a physics step's
+    /// callbacks waits for the next physics step, not the end of the same one.</summary>
+    internal long SteppedInPhysicsStep { get; private set; } = -1;
 
     public void Stop() => IsRunning = false;
 
@@ -33,6 +38,7 @@ public sealed class Sequence
     internal void Step(Time.GameClock clock)
     {
         SteppedInFrame = clock.FrameCount;
+        SteppedInPhysicsStep = clock.PhysicsStepCount;
         if (!IsRunning)
         {
             return;

@@ -12,8 +12,6 @@ internal sealed class SequenceRunner
 
     public SequenceRunner(GameClock clock) => _clock = clock;
 
-    public int Count => _running.Count;
-
     public Sequence Start(Component owner, IEnumerator<Wait> steps)
     {
         var sequence = new Sequence(owner, steps);
@@ -35,11 +33,13 @@ internal sealed class SequenceRunner
 
     public void AfterPhysicsStep()
     {
+        // Sequences that stepped in this physics step (started or resumed by its callbacks) wait for the next one.
         var count = _running.Count;
+        var step = _clock.PhysicsStepCount;
         for (var i = 0; i < count; i++)
         {
             var sequence = _running[i];
-            if (sequence.IsRunning && sequence.Current.Kind == WaitKind.NextPhysicsStep)
+            if (sequence.IsRunning && sequence.Current.Kind == WaitKind.NextPhysicsStep && sequence.SteppedInPhysicsStep != step)
             {
                 sequence.Step(_clock);
             }

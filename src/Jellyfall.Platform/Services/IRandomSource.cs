@@ -7,6 +7,6 @@ public interface IRandomSource
     /// <paramref name="minInclusive"/> itself when the range is empty.</summary>
     int Range(int minInclusive, int maxExclusive);
 
-    /// <summary>A float in [<paramref name="minInclusive"/>, <paramref name="maxInclusive"/>].</summary>
-    float Range(float minInclusive, float maxInclusive);
+    /// <summary>A float in [<paramref name="minInclusive"/>, <paramref name="maxExclusive"/>).</summary>
+    float Range(float minInclusive, float maxExclusive);
 }

@@ -9,6 +9,6 @@ public sealed class SeededRandom : IRandomSource
     public int Range(int minInclusive, int maxExclusive) =>
         maxExclusive <= minInclusive ? minInclusive : _random.Next(minInclusive, maxExclusive);
 
-    public float Range(float minInclusive, float maxInclusive) =>
-        minInclusive + (float)_random.NextDouble() * (maxInclusive - minInclusive);
+    public float Range(float minInclusive, float maxExclusive) =>
+        minInclusive + (float)_random.NextDouble() * (maxExclusive - minInclusive);
 }

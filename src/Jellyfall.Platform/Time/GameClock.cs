@@ -33,9 +33,6 @@ public sealed class GameClock
 
     public double UnscaledTime { get; private set; }
 
-    /// <summary>Game seconds at the last physics step.</summary>
-    public double PhysicsTime { get; private set; }
-
     public long FrameCount { get; private set; }
 
     public long PhysicsStepCount { get; private set; }
@@ -74,9 +71,5 @@ public sealed class GameClock
         return steps;
     }
 
-    internal void CountPhysicsStep()
-    {
-        PhysicsStepCount++;
-        PhysicsTime += PHYSICS_STEP;
-    }
+    internal void CountPhysicsStep() => PhysicsStepCount++;
 }

@@ -16,8 +16,6 @@ public sealed class Button : Component, IPointerHandler
     /// <summary>True while a pointer is held down on the button (drawn pressed).</summary>
     public bool IsHeld { get; private set; }
 
-    public IReadOnlyList<Action> PressActions => _pressActions;
-
     public void OnPress(Action action) => _pressActions.Add(action);
 
     /// <summary>Runs the press actions as a completed press would (keyboard shortcuts, tests).</summary>

@@ -48,9 +48,10 @@ internal sealed class PointerRouter
     public SceneObject? HitTest(Vector2 position)
     {
         SceneObject? hit = null;
-        foreach (var root in _graph.Roots)
+        var roots = _graph.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
-            hit = HitTest(root, position) ?? hit;
+            hit = HitTest(roots[i], position) ?? hit;
         }
 
         return hit;
@@ -71,9 +72,10 @@ internal sealed class PointerRouter
         }
 
         // Children are drawn after their parent, so a hit child lies on top.
-        foreach (var child in target.Children)
+        var children = target.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            hit = HitTest(child, position) ?? hit;
+            hit = HitTest(children[i], position) ?? hit;
         }
 
         return hit;
@@ -87,7 +89,7 @@ internal sealed class PointerRouter
         _pressed = NearestWith<IPointerHandler>(hit);
         _dragTarget = NearestWith<IDragHandler>(hit);
         _dragging = false;
-        ForEach<IPointerHandler>(_pressed, h => h.OnPointerDown(new PointerEvent(position, Vector2.Zero)));
+        ForEach(_pressed, new PointerEvent(position, Vector2.Zero), static (IPointerHandler h, PointerEvent e) => h.OnPointerDown(e));
     }
 
     private void Move(Vector2 position)
@@ -100,15 +102,14 @@ internal sealed class PointerRouter
         if (!_dragging && Vector2.Distance(position, _downAt) > DRAG_THRESHOLD)
         {
             _dragging = true;
-            ForEach<Button>(_pressed, b => b.CancelHold());
-            ForEach<IDragHandler>(_dragTarget, h => h.OnBeginDrag(new PointerEvent(_downAt, Vector2.Zero)));
+            ForEach(_pressed, static (Button b) => b.CancelHold());
+            ForEach(_dragTarget, new PointerEvent(_downAt, Vector2.Zero), static (IDragHandler h, PointerEvent e) => h.OnBeginDrag(e));
             _last = _downAt;
         }
 
         if (_dragging)
         {
-            var e = new PointerEvent(position, position - _last);
-            ForEach<IDragHandler>(_dragTarget, h => h.OnDrag(e));
+            ForEach(_dragTarget, new PointerEvent(position, position - _last), static (IDragHandler h, PointerEvent e) => h.OnDrag(e));
         }
     }
 
@@ -117,14 +118,14 @@ internal sealed class PointerRouter
         Move(position);
         var e = new PointerEvent(position, Vector2.Zero);
         var pressed = _pressed;
-        ForEach<IPointerHandler>(pressed, h => h.OnPointerUp(e));
+        ForEach(pressed, e, static (IPointerHandler h, PointerEvent e) => h.OnPointerUp(e));
         if (_dragging)
         {
-            ForEach<IDragHandler>(_dragTarget, h => h.OnEndDrag(e));
+            ForEach(_dragTarget, e, static (IDragHandler h, PointerEvent e) => h.OnEndDrag(e));
         }
         else if (pressed is not null && IsWithin(HitTest(position), pressed))
         {
-            ForEach<Button>(pressed, b => b.Press());
+            ForEach(pressed, static (Button b) => b.Press());
         }
 
         _pressed = null;
@@ -141,10 +142,10 @@ internal sealed class PointerRouter
         }
 
         var e = new PointerEvent(position, Vector2.Zero);
-        ForEach<IPointerHandler>(_pressed, h => h.OnPointerUp(e));
+        ForEach(_pressed, e, static (IPointerHandler h, PointerEvent e) => h.OnPointerUp(e));
         if (_dragging)
         {
-            ForEach<IDragHandler>(_dragTarget, h => h.OnEndDrag(e));
+            ForEach(_dragTarget, e, static (IDragHandler h, PointerEvent e) => h.OnEndDrag(e));
         }
 
         _pressed = null;
@@ -170,9 +171,10 @@ internal sealed class PointerRouter
     {
         for (var o = hit; o is not null; o = o.Parent)
         {
-            foreach (var component in o.Components)
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is T && component.IsActiveAndEnabled)
+                if (components[i] is T && components[i].IsActiveAndEnabled)
                 {
                     return o;
                 }
@@ -183,6 +185,12 @@ internal sealed class PointerRouter
     }
 
     private static void ForEach<T>(SceneObject? target, Action<T> action)
+        where T : class =>
+        ForEach(target, action, static (T handler, Action<T> act) => act(handler));
+
+    /// <summary>Calls every enabled <typeparamref name="T"/> of the target with an argument; with a static lambda
+    /// nothing is allocated per pointer event.</summary>
+    private static void ForEach<T, TArg>(SceneObject? target, TArg arg, Action<T, TArg> action)
         where T : class
     {
         if (target is null || target.IsDestroyed)
@@ -195,7 +203,7 @@ internal sealed class PointerRouter
         {
             if (components[i] is T handler && components[i].IsActiveAndEnabled)
             {
-                action(handler);
+                action(handler, arg);
             }
         }
     }

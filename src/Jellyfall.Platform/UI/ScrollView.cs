@@ -46,6 +46,9 @@ public sealed class ScrollView : Widget, IDragHandler
 
     void IDragHandler.OnEndDrag(PointerEvent e) => _dragging = false;
 
+    // Hidden mid-drag, the view no longer hears the drag end; it must not stay dragging once shown again.
+    protected internal override void OnDisabled() => _dragging = false;
+
     protected internal override void OnLateFrame()
     {
         if (Content is null)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jellyfall.Platform.Scene;
 
 namespace Jellyfall.Tests.Engine;
@@ -94,5 +95,46 @@ public class LifecycleTests
         host.ResumeApp();
 
         Assert.Equal(new[] { "shown paused", "shown resumed" }, journal);
+    }
+
+    /// <summary>Notes where its object stands when it is created and enabled.</summary>
+    private sealed class PositionProbe : Component
+    {
+        public List<Vector2> Seen { get; } = new();
+
+        protected override void OnCreated() => Seen.Add(Object.WorldPosition);
+
+        protected override void OnEnabled() => Seen.Add(Object.WorldPosition);
+    }
+
+    [Theory]
+    [InlineData("no parent")]
+    [InlineData("moved and scaled world parent")]
+    [InlineData("canvas parent")]
+    public void An_instantiated_object_is_at_its_world_position_from_its_creation_on(string parent)
+    {
+        PositionProbe probe = null!;
+        var at = new Vector2(1.5f, -2f);
+        var host = TestScenes.Host(_ => { });
+        var engine = host.Engine;
+        var parentObject = parent switch
+        {
+            "no parent" => null,
+            "canvas parent" => engine.AddRoot(SceneObject.CreateCanvas("Canvas")),
+            _ => engine.AddRoot(new SceneObject("Parent") { LocalPosition = new Vector2(4, 1), LocalScale = new Vector2(2, 2) }),
+        };
+
+        var made = engine.Instantiate(
+            () =>
+            {
+                var o = new SceneObject("Made") { LocalPosition = new Vector2(9, 9) };
+                probe = o.Add(new PositionProbe());
+                return o;
+            },
+            parentObject,
+            at);
+
+        Assert.Equal(2, probe.Seen.Count);
+        Assert.All(probe.Seen.Append(made.WorldPosition), p => Assert.True(Vector2.Distance(p, at) < 1e-4f, $"{parent}: {p}"));
     }
 }

@@ -6,8 +6,6 @@ namespace Jellyfall.Tests.Engine;
 
 public class PointerTests
 {
-    private sealed record Row(string Name, int Presses);
-
     private static (Jellyfall.Platform.Headless.HeadlessHost Host, Dictionary<string, int> Presses, Dictionary<string, SceneObject> Objects) Scene()
     {
         var presses = new Dictionary<string, int>();

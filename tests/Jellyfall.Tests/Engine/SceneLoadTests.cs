@@ -24,11 +24,12 @@ public class SceneLoadTests
         Assert.Equal("First", host.Engine.CurrentScene);
         host.Step();
         Assert.Equal("Second", host.Engine.CurrentScene);
-        Assert.Equal(new[] { "dropped disabled", "dropped removed", "fresh created", "fresh enabled" }, journal);
+        Assert.Equal(new[] { "dropped disabled", "dropped removed", "fresh created", "fresh enabled", "fresh started" }, journal);
         Assert.Equal(new[] { "Kept", "Fresh" }, host.Engine.Roots.Select(r => r.Name));
 
+        // Started in the frame of the load, so the host never draws it unstarted; and only once.
         host.Step();
-        Assert.Equal("fresh started", journal[^1]);
+        Assert.Single(journal, e => e == "fresh started");
     }
 
     [Fact]
@@ -37,5 +38,30 @@ public class SceneLoadTests
         var host = TestScenes.Host(_ => { });
         Assert.Throws<ArgumentException>(() => host.Engine.LoadScene("Nowhere"));
         Assert.Throws<ArgumentOutOfRangeException>(() => host.Engine.LoadScene(7));
+    }
+
+    [Fact]
+    public void Loading_at_once_during_a_frame_is_refused_and_the_frame_goes_on()
+    {
+        var journal = new List<string>();
+        Exception? refused = null;
+        var host = TestScenes.Host(engine =>
+        {
+            var loader = new RecordingComponent("loader", journal)
+            {
+                OnFirstFrame = c => refused = Record.Exception(() => c.Engine.LoadSceneNow("Second")),
+            };
+            engine.AddRoot(new SceneObject("Loader")).Add(loader);
+        });
+
+        host.Step(2);
+
+        Assert.IsType<InvalidOperationException>(refused);
+        Assert.Contains("LoadScene", refused!.Message);
+        Assert.Equal("First", host.Engine.CurrentScene);
+        Assert.Equal(2, journal.Count(e => e == "loader frame"));
+
+        host.Engine.LoadSceneNow("Second");
+        Assert.Equal("Second", host.Engine.CurrentScene);
     }
 }

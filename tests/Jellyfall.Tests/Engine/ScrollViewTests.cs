@@ -51,4 +51,24 @@ public class ScrollViewTests
         host.RunFor(1f);
         Assert.Equal(stoppedAt, content.LocalPosition);
     }
+
+    [Fact]
+    public void Hidden_mid_drag_it_lets_the_drag_go_and_glides_again_once_shown()
+    {
+        var (host, view, content) = Scene();
+        host.Press(new Vector2(600, 640));
+        host.MoveTo(new Vector2(500, 640));
+        host.MoveTo(new Vector2(400, 640));
+        Assert.True(view.IsDragging);
+
+        view.Object.SetActive(false);
+        host.Release(new Vector2(300, 640));
+        view.Object.SetActive(true);
+        Assert.False(view.IsDragging);
+
+        view.Velocity = new Vector2(-500, 0);
+        var before = content.LocalPosition.X;
+        host.Step();
+        Assert.True(content.LocalPosition.X < before, "the glide moves the content again");
+    }
 }

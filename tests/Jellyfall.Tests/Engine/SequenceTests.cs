@@ -1,4 +1,6 @@
+using System.Numerics;
 using Jellyfall.Platform.Headless;
+using Jellyfall.Platform.Physics;
 using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.Sequences;
 
@@ -104,5 +106,56 @@ public class SequenceTests
 
         host.Step(1, 0.02f);
         Assert.Equal(new[] { "begin", "gate open", "after physics" }, log);
+    }
+
+    /// <summary>Starts one physics-step waiter from the named callback and logs the physics step count around the wait.</summary>
+    public sealed class PhysicsWaiter : Component
+    {
+        public string StartFrom { get; init; } = "";
+
+        public List<long> StepCounts { get; } = new();
+
+        protected override void OnPhysicsStep() => StartIf("physics step");
+
+        protected override void OnTriggerMet(TriggerArea other) => StartIf("trigger met");
+
+        protected override void OnFrame() => StartIf("frame");
+
+        private void StartIf(string from)
+        {
+            if (from == StartFrom && StepCounts.Count == 0)
+            {
+                StartSequence(WaitOnePhysicsStep());
+            }
+        }
+
+        private IEnumerator<Wait> WaitOnePhysicsStep()
+        {
+            StepCounts.Add(Clock.PhysicsStepCount);
+            yield return Wait.NextPhysicsStep;
+            StepCounts.Add(Clock.PhysicsStepCount);
+        }
+    }
+
+    [Theory]
+    [InlineData("frame")]
+    [InlineData("physics step")]
+    [InlineData("trigger met")]
+    public void A_physics_step_wait_resumes_at_the_next_physics_step_wherever_it_was_started(string startFrom)
+    {
+        PhysicsWaiter waiter = null!;
+        var host = TestScenes.Host(engine =>
+        {
+            var owner = engine.AddRoot(new SceneObject("Owner"));
+            owner.Add(new TriggerArea());
+            waiter = owner.Add(new PhysicsWaiter { StartFrom = startFrom });
+            engine.AddRoot(new SceneObject("Other")).Add(new TriggerArea());
+        });
+
+        // Frames of 0.05 s hold two or three physics steps each.
+        host.Step(3, 0.05f);
+
+        Assert.Equal(2, waiter.StepCounts.Count);
+        Assert.Equal(waiter.StepCounts[0] + 1, waiter.StepCounts[1]);
     }
 }

@@ -32,7 +32,7 @@ public class SoundObjectAcrossScenesTests
         host.Step(2);
         Assert.Same(first, GameController.GetInstance().GetSoundController());
         Assert.Single(host.Engine.Roots, r => r.Name == SoundObjectBuilder.NAME);
-        Assert.True(first.background.IsPlaying);
+        Assert.True(first.background.IsPlayingLoop);
         Assert.Equal(MusicNames.PLAY, first.background.Clip);
     }
 
