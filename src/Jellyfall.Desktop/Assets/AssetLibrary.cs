@@ -97,13 +97,23 @@ internal sealed class AssetLibrary : IDisposable
 
             foreach (var (name, region) in index.Sprites)
             {
-                if (pages[region.Page] is Texture2D page && region.X + region.Width <= page.Width && region.Y + region.Height <= page.Height)
+                if (pages[region.Page] is not Texture2D page)
+                {
+                    continue; // the page's own load failure is already logged
+                }
+
+                if (region.X + region.Width <= page.Width && region.Y + region.Height <= page.Height)
                 {
                     _pictures[name] = new SpriteImage(page, new Rectangle(region.X, region.Y, region.Width, region.Height));
                 }
+                else
+                {
+                    // Said here, or the player later sees only "no picture named" for a sprite the index lists.
+                    _log.Warning($"sprite \"{name}\" lies outside its page {index.Pages[region.Page]} ({page.Width} x {page.Height}); it is left out");
+                }
             }
         }
-        catch (Exception e) when (e is FormatException or IOException)
+        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
         {
             _log.Warning($"the sprite atlas {indexFile} cannot be used: {e.Message}");
         }
@@ -116,7 +126,19 @@ internal sealed class AssetLibrary : IDisposable
             return;
         }
 
-        foreach (var path in Directory.EnumerateFiles(folder, pattern))
+        string[] paths;
+        try
+        {
+            paths = Directory.GetFiles(folder, pattern);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // An unreadable folder costs its assets, not the run.
+            _log.Warning($"the asset folder {folder} cannot be read: {e.Message}");
+            return;
+        }
+
+        foreach (var path in paths)
         {
             TryLoad(() => { load(Path.GetFileNameWithoutExtension(path), path); return true; }, path);
         }

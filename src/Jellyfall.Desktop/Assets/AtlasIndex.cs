@@ -20,7 +20,11 @@ internal sealed class AtlasIndex
 
     public IReadOnlyDictionary<string, AtlasRegion> Sprites { get; }
 
-    /// <exception cref="FormatException">The text is not an atlas index, or a sprite points outside its pages.</exception>
+    /// <exception cref="FormatException">
+    /// The text is not an atlas index, a page name is not a plain file name, or a sprite names a page that
+    /// is not listed or has a negative or empty region. Whether a region fits inside its page image is
+    /// known only once the page is loaded, so that is checked by the loader.
+    /// </exception>
     public static AtlasIndex Parse(string json)
     {
         AtlasFile? file;

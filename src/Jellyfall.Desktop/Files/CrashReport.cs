@@ -12,7 +12,8 @@ internal static class CrashReport
         {
             Directory.CreateDirectory(dataFolder);
             var file = Path.Combine(dataFolder, $"crash-{now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}.txt");
-            File.WriteAllText(file, $"Jellyfall crashed at {now.ToString("u", CultureInfo.InvariantCulture)}\n\n{exception}\n");
+            // Local time, as in the file name, with its offset: "u" would mark local time as UTC.
+            File.WriteAllText(file, $"Jellyfall crashed at {now.ToString("yyyy-MM-dd HH:mm:ss zzz", CultureInfo.InvariantCulture)}\n\n{exception}\n");
             return file;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

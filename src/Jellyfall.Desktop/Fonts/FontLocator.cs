@@ -13,7 +13,7 @@ internal static class FontLocator
     public static FontFiles? Find(IDevLog log)
     {
         var matched = Run(log, "fc-match", "--format=%{file}", "sans-serif:lang=en")?.Trim();
-        var latin = FontPicker.PickLatin(matched, FontPicker.ParseList(Run(log, "fc-list", ":lang=en", "file") ?? ""));
+        var latin = FontPicker.PickLatin(matched, () => FontPicker.ParseList(Run(log, "fc-list", ":lang=en", "file") ?? ""));
         if (latin is null)
         {
             return null;

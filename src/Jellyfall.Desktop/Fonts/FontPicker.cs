@@ -6,15 +6,18 @@ namespace Jellyfall.Desktop.Fonts;
 /// </summary>
 internal static class FontPicker
 {
-    /// <summary>fc-match's choice when it is a .ttf, else the best sans .ttf that fc-list knows.</summary>
-    public static string? PickLatin(string? matched, IReadOnlyList<string> listed)
+    /// <summary>
+    /// fc-match's choice when it is a .ttf, else the best sans .ttf that fc-list knows; <paramref name="list"/>
+    /// runs fc-list, so it is called only in the second case.
+    /// </summary>
+    public static string? PickLatin(string? matched, Func<IReadOnlyList<string>> list)
     {
         if (matched is not null && IsTrueType(matched))
         {
             return matched;
         }
 
-        return Best(listed, "DejaVuSans.ttf", "Sans");
+        return Best(list(), "DejaVuSans.ttf", "Sans");
     }
 
     public static string? PickHangul(IReadOnlyList<string> listed) => Best(listed, "NanumGothic.ttf", "Gothic");

@@ -3,8 +3,8 @@ using Jellyfall.Platform.Services;
 namespace Jellyfall.Desktop.Fonts;
 
 /// <summary>
-/// The language a run speaks: --lang when given, else Korean for a Korean user interface culture or LANG,
-/// else English. Korean needs a Hangul font; without one the run falls back to English with a warning.
+/// The language a run speaks: --lang when given, else Korean for a Korean user interface culture (or, when
+/// .NET found no culture at all, for a Korean LANG), else English. Korean needs a Hangul font; without one the run falls back to English with a warning.
 /// </summary>
 internal static class LanguageChoice
 {
@@ -18,7 +18,9 @@ internal static class LanguageChoice
         {
             "ko" => true,
             "en" => false,
-            _ => IsKorean(uiCultureName) || IsKorean(langVariable),
+            // The UI culture already follows LC_ALL and LC_MESSAGES before LANG; LANG alone speaks only
+            // when the culture is invariant (an empty name).
+            _ => uiCultureName.Length > 0 ? IsKorean(uiCultureName) : IsKorean(langVariable),
         };
 
         if (korean && !hasHangulFont)

@@ -10,8 +10,9 @@ namespace Jellyfall.Desktop.Rendering;
 /// <summary>
 /// Draws texts with FontStashSharp. Glyphs are rasterised at the size they take on screen (line height in
 /// canvas units times the canvas scale) and drawn at 1/scale, so the canvas matrix lands them pixel for
-/// pixel and text stays sharp at any window size. Lines wrap at the widget's width and the block is centred
-/// vertically in its rectangle. An outline is the text drawn first in copies offset around a circle, more
+/// pixel and text stays sharp at any window size; large sizes snap to a few steps (<see cref="RasterSize"/>)
+/// and are stretched by the rest, so a growing or shrinking text does not rasterise anew each frame. Lines
+/// wrap at the widget's width and the block is centred vertically in its rectangle. An outline is the text drawn first in copies offset around a circle, more
 /// copies the wider it is so its edge stays round; a faded outlined text is drawn whole into a layer that
 /// fades at once, so its copies do not show through each other.
 /// </summary>
@@ -71,11 +72,13 @@ internal sealed class TextDrawer : IDisposable
         var scale = batch.Scale;
         var rect = CanvasRect.From(text.LayoutRect);
         var lineHeight = text.FontSize * MathF.Abs(text.Object.WorldScale.Y);
-        var pixelSize = Math.Max(1, (int)MathF.Round(lineHeight * scale / _lineHeightPerSize));
+        var (pixelSize, stretch) = RasterSize.For(lineHeight * scale / _lineHeightPerSize);
         var font = _fonts.GetFont(pixelSize);
-        var wrapped = Wrap(text, font, rect.Width, pixelSize, scale);
-        var glyphScale = new XnaVector2(1f / scale);
-        var step = font.LineHeight / scale;
+        // Canvas units per font pixel: 1/scale lands the glyphs pixel for pixel, stretch makes up the snap.
+        var unit = stretch / scale;
+        var wrapped = Wrap(text, font, rect.Width / unit, pixelSize);
+        var glyphScale = new XnaVector2(unit);
+        var step = font.LineHeight * unit;
         var top = rect.Y + (rect.Height - step * wrapped.Lines.Count) / 2;
 
         if (text.OutlineColor is Color outline && text.OutlineWidth > 0)
@@ -86,11 +89,11 @@ internal sealed class TextDrawer : IDisposable
             var ring = pixels <= 2 ? NarrowRing : pixels <= 6 ? MediumRing : WideRing;
             foreach (var direction in ring)
             {
-                DrawLines(batch, font, wrapped, text.Alignment, rect, top, step, outlineColor, glyphScale, direction * width);
+                DrawLines(batch, font, wrapped, text.Alignment, rect, top, step, unit, outlineColor, glyphScale, direction * width);
             }
         }
 
-        DrawLines(batch, font, wrapped, text.Alignment, rect, top, step, color, glyphScale, XnaVector2.Zero);
+        DrawLines(batch, font, wrapped, text.Alignment, rect, top, step, unit, color, glyphScale, XnaVector2.Zero);
     }
 
     private static void DrawLines(
@@ -101,13 +104,14 @@ internal sealed class TextDrawer : IDisposable
         CanvasRect rect,
         float top,
         float step,
+        float unit,
         XnaColor color,
         XnaVector2 glyphScale,
         XnaVector2 offset)
     {
         for (var i = 0; i < wrapped.Lines.Count; i++)
         {
-            var width = wrapped.LineWidths[i];
+            var width = wrapped.LineWidths[i] * unit;
             var x = alignment switch
             {
                 TextAlignment.Left => rect.X,
@@ -119,25 +123,25 @@ internal sealed class TextDrawer : IDisposable
         }
     }
 
-    private WrappedText Wrap(Text text, DynamicSpriteFont font, float width, int pixelSize, float scale)
+    /// <param name="maxPixels">The width to wrap at, in pixels of <paramref name="font"/>.</param>
+    private WrappedText Wrap(Text text, DynamicSpriteFont font, float maxPixels, int pixelSize)
     {
         var wrapped = _wrapped.GetOrCreateValue(text);
-        if (wrapped.Fits(text.Value, width, pixelSize))
+        if (wrapped.Fits(text.Value, maxPixels, pixelSize))
         {
             return wrapped;
         }
 
         _measuring = font;
-        var maxPixels = width * scale;
         TextWrapper.Wrap(text.Value, maxPixels, MeasurePixels, wrapped.Lines);
         wrapped.LineWidths.Clear();
         foreach (var line in wrapped.Lines)
         {
-            wrapped.LineWidths.Add(MeasurePixels(line) / scale);
+            wrapped.LineWidths.Add(MeasurePixels(line));
         }
 
         wrapped.Value = text.Value;
-        wrapped.Width = width;
+        wrapped.MaxPixels = maxPixels;
         wrapped.PixelSize = pixelSize;
         return wrapped;
     }

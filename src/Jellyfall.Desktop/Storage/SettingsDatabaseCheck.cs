@@ -4,7 +4,8 @@ namespace Jellyfall.Desktop.Storage;
 
 /// <summary>
 /// Decides, before anything is written, whether an existing settings file may be used: it must be an
-/// intact SQLite database that is either empty or holds exactly this store's two entry tables.
+/// intact SQLite database whose tables are some or all of this store's two entry tables (none on a first
+/// start, one when that start was killed before it finished), besides SQLite's own sqlite_ tables.
 /// </summary>
 internal static class SettingsDatabaseCheck
 {
@@ -21,8 +22,9 @@ internal static class SettingsDatabaseCheck
                 throw new SettingsStoreDamagedException(filePath, "is a damaged database");
             }
 
-            var tables = QueryColumn(connection, "SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY name;");
-            if (tables.Count > 0 && !tables.SequenceEqual(OwnTables))
+            // sqlite_stat1 and the like are SQLite's bookkeeping (ANALYZE), not another program's data.
+            var tables = QueryColumn(connection, "SELECT name FROM sqlite_master WHERE type = 'table' AND name NOT LIKE 'sqlite\\_%' ESCAPE '\\';");
+            if (tables.Except(OwnTables, StringComparer.Ordinal).Any())
             {
                 throw new SettingsStoreDamagedException(filePath, "is a database of something else, not the game's settings");
             }

@@ -105,15 +105,23 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     private static void Prepare(SqliteConnection connection)
     {
-        using var command = connection.CreateCommand();
-        // FULL makes each WAL commit durable at once, so a value written before a crash is kept.
-        command.CommandText = """
-            PRAGMA journal_mode = WAL;
-            PRAGMA synchronous = FULL;
+        using (var pragmas = connection.CreateCommand())
+        {
+            // FULL makes each WAL commit durable at once, so a value written before a crash is kept.
+            // The journal mode cannot change inside a transaction, so these come first.
+            pragmas.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;";
+            pragmas.ExecuteNonQuery();
+        }
+
+        // Both tables in one transaction: a first start killed halfway leaves both or neither.
+        using var transaction = connection.BeginTransaction();
+        using var tables = connection.CreateCommand();
+        tables.CommandText = """
             CREATE TABLE IF NOT EXISTS int_entries (key TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL) STRICT;
             CREATE TABLE IF NOT EXISTS text_entries (key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL) STRICT;
             """;
-        command.ExecuteNonQuery();
+        tables.ExecuteNonQuery();
+        transaction.Commit();
     }
 
     private object? Scalar(string sql, string key)

@@ -29,6 +29,8 @@ internal sealed class JellyfallWindow : Game
     private AssetLibrary? _assets;
     private CanvasBatch? _canvas;
     private CanvasTarget? _target;
+    private PictureDrawer? _pictures;
+    private TextDrawer? _texts;
     private SceneRenderer? _renderer;
     private SpriteBatch? _presenter;
 
@@ -63,7 +65,9 @@ internal sealed class JellyfallWindow : Game
         _canvas = new CanvasBatch(GraphicsDevice);
         _target = new CanvasTarget(GraphicsDevice);
         _presenter = new SpriteBatch(GraphicsDevice);
-        _renderer = new SceneRenderer(new PictureDrawer(_assets, GraphicsDevice), new TextDrawer(_setup.Fonts));
+        _pictures = new PictureDrawer(_assets, GraphicsDevice);
+        _texts = new TextDrawer(_setup.Fonts);
+        _renderer = new SceneRenderer(_pictures, _texts);
         _engine = new GameEngine(_setup.Services, _setup.Scenes, audio);
         _engine.LoadSceneNow(_setup.StartScene);
     }
@@ -107,6 +111,9 @@ internal sealed class JellyfallWindow : Game
 
     protected override void UnloadContent()
     {
+        // The drawers before the assets they draw from.
+        _texts?.Dispose();
+        _pictures?.Dispose();
         _canvas?.Dispose();
         _target?.Dispose();
         _presenter?.Dispose();

@@ -51,7 +51,7 @@ public sealed class DesktopCommandLineTests
 
         Assert.Equal(0, code);
         Assert.Null(_ran);
-        foreach (var option in (string[])["--data-dir", "--lang", "--seed", "--screenshot", "--exit-after", "--help"])
+        foreach (var option in (string[])["--data-dir", "--lang", "--seed", "--play", "--screenshot", "--exit-after", "--help"])
         {
             Assert.Contains(option, output.ToString());
         }

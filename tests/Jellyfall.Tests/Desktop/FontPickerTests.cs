@@ -12,13 +12,20 @@ public sealed class FontPickerTests
     private const string UN = "/usr/share/fonts/truetype/unfonts/UnDotum.ttf";
 
     [Theory]
-    [InlineData(DEJAVU, new string[0], DEJAVU)] // fc-match's own choice when it is a .ttf
-    [InlineData(NOTO_TTC, new[] { DEJAVU_BOLD, DEJAVU }, DEJAVU)] // a collection cannot be read
-    [InlineData(null, new[] { "/f/Liberation-Serif.ttf", "/f/FreeSans.ttf" }, "/f/FreeSans.ttf")]
-    [InlineData(null, new[] { "/f/Liberation-Serif.ttf" }, "/f/Liberation-Serif.ttf")]
-    [InlineData(NOTO_TTC, new[] { NOTO_TTC }, null)]
-    public void The_latin_font_is_a_readable_sans_ttf(string? matched, string[] listed, string? expected) =>
-        Assert.Equal(expected, FontPicker.PickLatin(matched, listed));
+    [InlineData(DEJAVU, new[] { DEJAVU_BOLD }, DEJAVU, false)] // fc-match's own choice when it is a .ttf, without listing
+    [InlineData(NOTO_TTC, new[] { DEJAVU_BOLD, DEJAVU }, DEJAVU, true)] // a collection cannot be read
+    [InlineData(null, new[] { "/f/Liberation-Serif.ttf", "/f/FreeSans.ttf" }, "/f/FreeSans.ttf", true)]
+    [InlineData(null, new[] { "/f/Liberation-Serif.ttf" }, "/f/Liberation-Serif.ttf", true)]
+    [InlineData(NOTO_TTC, new[] { NOTO_TTC }, null, true)]
+    public void The_latin_font_is_a_readable_sans_ttf(string? matched, string[] listed, string? expected, bool listAsked)
+    {
+        var asked = false;
+
+        var picked = FontPicker.PickLatin(matched, () => { asked = true; return listed; });
+
+        Assert.Equal(expected, picked);
+        Assert.Equal(listAsked, asked);
+    }
 
     [Theory]
     [InlineData(new[] { NOTO_TTC, UN, NANUM_BOLD, NANUM }, NANUM)]

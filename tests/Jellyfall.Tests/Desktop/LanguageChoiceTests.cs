@@ -9,6 +9,7 @@ public sealed class LanguageChoiceTests
     [InlineData(null, "ko-KR", null, true, DeviceLanguage.Korean, false)]
     [InlineData(null, "", "ko_KR.UTF-8", true, DeviceLanguage.Korean, false)]
     [InlineData(null, "en-US", "en_US.UTF-8", true, DeviceLanguage.English, false)]
+    [InlineData(null, "en-US", "ko_KR.UTF-8", true, DeviceLanguage.English, false)] // LC_ALL / LC_MESSAGES beat LANG
     [InlineData(null, "kok-IN", null, true, DeviceLanguage.English, false)] // Konkani is not Korean
     [InlineData("ko", "en-US", null, true, DeviceLanguage.Korean, false)]
     [InlineData("en", "ko-KR", "ko_KR.UTF-8", true, DeviceLanguage.English, false)]

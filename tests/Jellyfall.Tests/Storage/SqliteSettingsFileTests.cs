@@ -7,7 +7,10 @@ public sealed class SqliteSettingsFileTests : IDisposable
 {
     private readonly TempFolder _folder = new();
 
-    public static TheoryData<string> DamagedFiles => ["plain text", "header then garbage", "foreign database", "cut short"];
+    public static TheoryData<string> DamagedFiles =>
+        ["plain text", "header then garbage", "foreign database", "own tables and a foreign one", "cut short"];
+
+    public static TheoryData<string> AcceptableFiles => ["zero bytes", "one own table only", "own tables and sqlite_stat1"];
 
     public void Dispose() => _folder.Dispose();
 
@@ -66,6 +69,49 @@ public sealed class SqliteSettingsFileTests : IDisposable
         Assert.Equal(before, File.ReadAllBytes(path));
     }
 
+    [Theory]
+    [MemberData(nameof(AcceptableFiles))]
+    public void A_file_left_by_an_earlier_start_opens_reads_defaults_and_takes_writes(string kind)
+    {
+        WriteAcceptableFile(kind, _folder.File(SqliteSettingsStore.FILE_NAME));
+
+        using (var store = SqliteSettingsStore.Open(_folder.Path))
+        {
+            Assert.False(store.HasKey("ContractsTables_RESOURCE_DIAMOND"));
+            Assert.Null(store.GetInt("ContractsTables_SETUP_CHECK_BGM"));
+            Assert.Null(store.GetString("ContractsTables_RESOURCE_DIAMOND"));
+            store.SetInt("ContractsTables_SETUP_CHECK_BGM", 1);
+            store.SetString("ContractsTables_RESOURCE_DIAMOND", "cipher");
+        }
+
+        using var reopened = SqliteSettingsStore.Open(_folder.Path);
+        Assert.Equal(1, reopened.GetInt("ContractsTables_SETUP_CHECK_BGM"));
+        Assert.Equal("cipher", reopened.GetString("ContractsTables_RESOURCE_DIAMOND"));
+    }
+
+    private void WriteAcceptableFile(string kind, string path)
+    {
+        switch (kind)
+        {
+            case "zero bytes":
+                File.WriteAllBytes(path, []);
+                break;
+            case "one own table only":
+                // What a first start killed between creating its two tables could have left.
+                Query(path, "CREATE TABLE int_entries (key TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL) STRICT;");
+                break;
+            case "own tables and sqlite_stat1":
+                using (var earlier = SqliteSettingsStore.Open(_folder.Path))
+                {
+                    earlier.SetInt("other", 5);
+                }
+
+                Query(path, "ANALYZE;");
+                Assert.Equal("1", Query(path, "SELECT count(*) FROM sqlite_master WHERE name = 'sqlite_stat1';"));
+                break;
+        }
+    }
+
     private void WriteDamagedFile(string kind, string path)
     {
         switch (kind)
@@ -80,6 +126,13 @@ public sealed class SqliteSettingsFileTests : IDisposable
                 File.WriteAllBytes(path, bytes);
                 break;
             case "foreign database":
+                Query(path, "CREATE TABLE photos (id INTEGER PRIMARY KEY, name TEXT);");
+                break;
+            case "own tables and a foreign one":
+                using (SqliteSettingsStore.Open(_folder.Path))
+                {
+                }
+
                 Query(path, "CREATE TABLE photos (id INTEGER PRIMARY KEY, name TEXT);");
                 break;
             case "cut short":

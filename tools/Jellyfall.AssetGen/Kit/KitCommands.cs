@@ -18,20 +18,29 @@ internal static class KitCommands
         return 0;
     }
 
-    /// <summary>Deletes files left in the kit's folders by an earlier run (a renamed sound, a dropped atlas page).</summary>
+    /// <summary>
+    /// Deletes files left in the kit's folders by an earlier run (a renamed sound, a dropped atlas page).
+    /// Only files of the kind the kit writes, directly in those folders, are candidates: --out may point
+    /// at a folder that holds other things too.
+    /// </summary>
     private static void RemoveStale(string outFolder, SortedDictionary<string, byte[]> files)
     {
         foreach (var folder in files.Keys.Select(p => p.Split('/')[0]).Distinct())
         {
-            foreach (var file in Directory.EnumerateFiles(Path.Combine(outFolder, folder), "*", SearchOption.AllDirectories))
+            foreach (var file in Directory.EnumerateFiles(Path.Combine(outFolder, folder), "*", SearchOption.TopDirectoryOnly))
             {
-                if (!files.ContainsKey(Path.GetRelativePath(outFolder, file).Replace('\\', '/')))
+                if (IsKitKind(file) && !files.ContainsKey(folder + "/" + Path.GetFileName(file)))
                 {
                     File.Delete(file);
+                    Console.WriteLine($"removed stale {file}");
                 }
             }
         }
     }
+
+    private static bool IsKitKind(string file) =>
+        Path.GetFileName(file) == "atlas.json"
+        || Path.GetExtension(file) is ".png" or ".wav";
 
     public static int Check(string assetsFolder)
     {
