@@ -1,6 +1,6 @@
 using System.Globalization;
 using Jellyfall.Core;
-using Jellyfall.Menus;
+using Jellyfall.Play;
 
 namespace Jellyfall.Desktop.CommandLine;
 
@@ -33,7 +33,7 @@ internal static class PlayLevelArgument
 
         if (stageKind == ContractsTables.STAGE_KIND_UNLIMINT)
         {
-            choice = (stageKind, LevelPicker.UNLIMITED_LEVEL);
+            choice = (stageKind, PlayParameters.UNLIMITED_LEVEL);
             error = null;
             return true;
         }

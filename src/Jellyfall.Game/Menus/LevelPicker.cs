@@ -13,9 +13,6 @@ namespace Jellyfall.Menus;
 /// </summary>
 public sealed class LevelPicker : Component
 {
-    /// <summary>Unlimited has no levels to choose; it always plays with this level's settings.</summary>
-    public const int UNLIMITED_LEVEL = PlayParameters.UNLIMITED_LEVEL;
-
     /// <summary>The kinds that have a level grid, in the order of their buttons.</summary>
     public static readonly IReadOnlyList<string> GRID_KINDS =
     [
@@ -49,7 +46,7 @@ public sealed class LevelPicker : Component
     /// <param name="level">1 to 15, of the chosen kind.</param>
     public void PlayLevel(int level) => Play(ChosenKind, level);
 
-    public void PlayUnlimited() => Play(ContractsTables.STAGE_KIND_UNLIMINT, UNLIMITED_LEVEL);
+    public void PlayUnlimited() => Play(ContractsTables.STAGE_KIND_UNLIMINT, PlayParameters.UNLIMITED_LEVEL);
 
     /// <summary>Coming back from a level shows that level's kind again.</summary>
     protected override void OnStarted()

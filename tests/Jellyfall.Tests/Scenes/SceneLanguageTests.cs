@@ -1,5 +1,6 @@
 using System.Globalization;
 using Jellyfall.Core;
+using Jellyfall.Play;
 using Jellyfall.Platform.Headless;
 using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.Services;
@@ -22,11 +23,8 @@ public class SceneLanguageTests
         Assert.Equal([], Offending(TextsIn(scene, kind, DeviceLanguage.English), IsHangul));
     }
 
-    /// <summary>The level mark of Unlimited play is a sign, the same in every language.</summary>
-    private const string UNLIMITED_LEVEL_MARK = "OO";
-
     private static List<string> Offending(List<Text> texts, Func<char, bool> foreign) =>
-        texts.Where(t => t.Value != UNLIMITED_LEVEL_MARK && t.Value.Any(foreign)).Select(t => $"{t.Object.Path}: {t.Value}").ToList();
+        texts.Where(t => t.Value != PlayZone.UNLIMITED_LEVEL_TEXT /* a sign, the same in every language */ && t.Value.Any(foreign)).Select(t => $"{t.Object.Path}: {t.Value}").ToList();
 
     private static bool IsHangul(char c) => c is >= '\uAC00' and <= '\uD7A3';
 
