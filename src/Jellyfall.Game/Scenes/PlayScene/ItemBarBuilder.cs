@@ -12,11 +12,8 @@ public static class ItemBarBuilder
         var bar = Ui.Node(root, "ItemZone");
         var skull = ItemButton(bar, "RedCube", SpriteNames.ITEM_SKULL, new Vector2(250, PlayLayout.ITEMS_Y), out var skullIcon);
         var snow = ItemButton(bar, "GreenCube", SpriteNames.ITEM_SNOW, new Vector2(470, PlayLayout.ITEMS_Y), out var snowIcon);
-        // A dark rounded veil: the buttons read as "not yet" while the intro runs.
-        var blinder = Ui.Image(bar, "Blinder", SpriteNames.PANEL_SMALL, new Vector2(360, PlayLayout.ITEMS_Y), new Vector2(420, 150), touchable: true);
-        blinder.SliceBorder = 40;
-        blinder.Color = Palette.Dim;
-        blinder.Object.SetActive(false);
+        var blinder = Veil(bar, "Blinder");
+        blinder.SetActive(false);
         var tester = bar.Add(new Tester { playblocks = loop, boxSeletor = boxes });
         var zone = bar.Add(new ItemZone
         {
@@ -24,7 +21,7 @@ public static class ItemBarBuilder
             greenCube = snow,
             touchZone = touchZone,
             playBlocks = loop,
-            blinder = blinder.Object,
+            blinder = blinder,
             autoSelector = tester,
             skullAnimationObject = skullIcon,
             snowAnimationObject = snowIcon,
@@ -32,6 +29,18 @@ public static class ItemBarBuilder
         skull.OnPress(zone.UseRedCube);
         snow.OnPress(zone.UseGreenCube);
         return zone;
+    }
+
+    /// <summary>
+    /// A dark rounded veil over both item buttons that also takes their touches: they read as "not now"
+    /// while the intro runs or the tutorial holds them back.
+    /// </summary>
+    public static SceneObject Veil(SceneObject parent, string name)
+    {
+        var veil = Ui.Image(parent, name, SpriteNames.PANEL_SMALL, new Vector2(360, PlayLayout.ITEMS_Y), new Vector2(420, 150), touchable: true);
+        veil.SliceBorder = 40;
+        veil.Color = Palette.Dim;
+        return veil.Object;
     }
 
     private static Button ItemButton(SceneObject parent, string name, string sprite, Vector2 at, out SceneObject icon)

@@ -26,8 +26,7 @@ public static class TutorialBuilder
     public static PlayBlocksTutorial Build(SceneObject root, PlayBlocks loop)
     {
         var tutorial = Ui.Node(root, "Tutorial");
-        var itemCover = Ui.Image(tutorial, "ItemCover", null, new Vector2(360, PlayLayout.ITEMS_Y), new Vector2(420, 124), touchable: true);
-        itemCover.Color = Color.White.WithAlpha(0.5f);
+        var itemCover = ItemBarBuilder.Veil(tutorial, "ItemCover");
 
         var circle = Ui.Image(tutorial, "Circle", SpriteNames.TUTORIAL_CIRCLE, Vector2.Zero, new Vector2(PlayLayout.JELLY_SIZE + 60)).Object;
         Ui.Pulse(circle, RING_PULSE_SECONDS, RING_PULSE_PEAK);
@@ -55,7 +54,7 @@ public static class TutorialBuilder
             tutorialTouchNotice = touchNotice,
             tutorialBlockSelector = circle,
             tutorialBlinder = blinder.Object,
-            itemBlinder = itemCover.Object,
+            itemBlinder = itemCover,
             touchNoticePanel = touchPanel,
             touchNoticeSpots = TouchNoticeSpots,
         });
