@@ -12,7 +12,7 @@ namespace Jellyfall.Play;
 /// </summary>
 public sealed partial class PlayZone : Component
 {
-    public const string SCENE_NAME = "PlayZone";
+    public const string SCENE_NAME = SceneNames.PLAY_ZONE;
     public const string UNLIMITED_LEVEL_TEXT = "OO";
     public const string ONLY_ONCE = "Only be used once";
     public const string NO_ITEM = "Have no item";

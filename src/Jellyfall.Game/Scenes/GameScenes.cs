@@ -1,4 +1,4 @@
-using Jellyfall.Play;
+using Jellyfall.Core;
 using Jellyfall.Scenes.Demo;
 using Jellyfall.Scenes.PlayScene;
 
@@ -7,10 +7,10 @@ namespace Jellyfall.Scenes;
 /// <summary>Every scene of the game with its build position, and the scene a run starts with.</summary>
 public static class GameScenes
 {
-    public const string COMPANY_LOGO = "GameCompanyLogo";
-    public const string MAIN_ZONE = "MainZone";
-    public const string SELECT_DETAIL_STAGE = "SelectDetailStage";
-    public const string PLAY_ZONE = PlayZone.SCENE_NAME;
+    public const string COMPANY_LOGO = SceneNames.COMPANY_LOGO;
+    public const string MAIN_ZONE = SceneNames.MAIN_ZONE;
+    public const string SELECT_DETAIL_STAGE = SceneNames.SELECT_DETAIL_STAGE;
+    public const string PLAY_ZONE = SceneNames.PLAY_ZONE;
     public const string ENGINE_DEMO = "EngineDemo";
 
     public static string StartScene => COMPANY_LOGO;
