@@ -1,6 +1,5 @@
 using System.Globalization;
 using Jellyfall.Core;
-using Jellyfall.Play;
 
 namespace Jellyfall.Desktop.CommandLine;
 
@@ -33,7 +32,7 @@ internal static class PlayLevelArgument
 
         if (stageKind == ContractsTables.STAGE_KIND_UNLIMINT)
         {
-            choice = (stageKind, PlayParameters.UNLIMITED_LEVEL);
+            choice = (stageKind, LevelChoice.UNLIMITED_LEVEL);
             error = null;
             return true;
         }

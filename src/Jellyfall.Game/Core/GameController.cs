@@ -112,9 +112,7 @@ public sealed class GameController
 
     public void SetEnviremont(string key, string value) => enviromentHash[key] = value;
 
-    public bool IsTutorial() =>
-        GetEnviroment(ConstantEnviroment.CURRENT_STAGE_KEY) == ContractsTables.STAGE_KIND_BASIC
-        && GetEnviroment(ConstantEnviroment.CURRENT_PLAY_LEVEL) == "1";
+    public bool IsTutorial() => LevelChoice.IsTutorial();
 
     public void SetSoundController(SceneObject ob) => soundsController = ob;
 

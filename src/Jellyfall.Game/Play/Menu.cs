@@ -34,7 +34,7 @@ public sealed class Menu : Component
         lock (_lock)
         {
             var root = GameController.GetInstance();
-            var unlimited = PlayParameters.IsUnlimited();
+            var unlimited = LevelChoice.IsUnlimited();
             if (unlimited)
             {
                 _unlimitText().Value = "0";

@@ -64,7 +64,7 @@ public sealed partial class PlayBlocks
             blockObjectStructure.isStop = true;
         }
 
-        if (PlayParameters.IsUnlimited())
+        if (LevelChoice.IsUnlimited())
         {
             score.Value = catchedJellyCount.ToString(CultureInfo.InvariantCulture);
             resultPopup.SetActive(true);
@@ -137,7 +137,7 @@ public sealed partial class PlayBlocks
             _dropJelly(record);
             if (determinBlockQueue.Count == 0)
             {
-                if (!PlayParameters.IsUnlimited())
+                if (!LevelChoice.IsUnlimited())
                 {
                     yield break;
                 }
@@ -158,7 +158,7 @@ public sealed partial class PlayBlocks
     private void _dropJelly(Block record)
     {
         // The tutorial's jellies always appear at the same places: by the number of records left.
-        var spawn = GameController.GetInstance().IsTutorial()
+        var spawn = LevelChoice.IsTutorial()
             ? blockLocations[determinBlockQueue.Count]
             : blockLocations[Engine.Services.Random.Range(0, blockLocations.Length)];
         var created = Engine.Instantiate(jellyTemplate, Object, spawn.WorldPosition);

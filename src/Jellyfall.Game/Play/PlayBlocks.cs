@@ -87,7 +87,7 @@ public sealed partial class PlayBlocks : Component
     {
         StopAllSequences();
         // A retry must not leave the abandoned run's tutorial notices over the new intro.
-        if (GameController.GetInstance().IsTutorial())
+        if (LevelChoice.IsTutorial())
         {
             tutorial?.initialization();
         }
@@ -119,7 +119,7 @@ public sealed partial class PlayBlocks : Component
     public void PlayGame()
     {
         StopAllSequences();
-        if (GameController.GetInstance().IsTutorial())
+        if (LevelChoice.IsTutorial())
         {
             tutorial?.initialization();
         }
@@ -143,7 +143,7 @@ public sealed partial class PlayBlocks : Component
             lastBlockObject = null;
         }
 
-        if (determinBlockQueue.Count == 0 && !PlayParameters.IsUnlimited())
+        if (determinBlockQueue.Count == 0 && !LevelChoice.IsUnlimited())
         {
             menu.GameEndSuccess();
             return;
@@ -200,7 +200,7 @@ public sealed partial class PlayBlocks : Component
                 return;
             }
 
-            if (GameController.GetInstance().IsTutorial())
+            if (LevelChoice.IsTutorial())
             {
                 return;
             }
@@ -253,7 +253,7 @@ public sealed partial class PlayBlocks : Component
         var f = lastBlockObject.block.touchValue;
         var r = ArrayUtils.GetRendomList(Engine.Services.Random, 0, TouchZone.BOX_COUNT);
         touchZone.SetDisableSelectedBlock(f);
-        var n = PlayParameters.CurrentLevel() < MORE_HIDDEN_FROM_LEVEL ? 1 : 2;
+        var n = LevelChoice.Level() < MORE_HIDDEN_FROM_LEVEL ? 1 : 2;
         for (var j = 0; j < r.Length; j++)
         {
             var x = r[j];
@@ -278,7 +278,7 @@ public sealed partial class PlayBlocks : Component
     /// <summary>Refreshes the remaining count and progress bar, and wins the level when every jelly is finished.</summary>
     public void ChangedJellyCount()
     {
-        if (PlayParameters.IsUnlimited())
+        if (LevelChoice.IsUnlimited())
         {
             return;
         }
@@ -300,5 +300,5 @@ public sealed partial class PlayBlocks : Component
 
     // An endless run has nothing left to count: it keeps its batch size, also when a continued run restarts the spawner.
     private void _showRemaining() =>
-        blockCountView.Value = (PlayParameters.IsUnlimited() ? determinBlockCount : determinBlockCount - destroyBlockCount).ToString(CultureInfo.InvariantCulture);
+        blockCountView.Value = (LevelChoice.IsUnlimited() ? determinBlockCount : determinBlockCount - destroyBlockCount).ToString(CultureInfo.InvariantCulture);
 }

@@ -12,7 +12,6 @@ namespace Jellyfall.Play;
 /// </summary>
 public sealed partial class PlayZone : Component
 {
-    public const string SCENE_NAME = SceneNames.PLAY_ZONE;
     public const string UNLIMITED_LEVEL_TEXT = "OO";
     public const string ONLY_ONCE = "Only be used once";
     public const string NO_ITEM = "Have no item";
@@ -64,7 +63,7 @@ public sealed partial class PlayZone : Component
     public void SetEnviroment()
     {
         var root = GameController.GetInstance();
-        stage = root.GetEnviroment(ConstantEnviroment.CURRENT_STAGE_KEY) ?? "";
+        stage = LevelChoice.Kind() ?? "";
         var random = Engine.Services.Random;
         (gameRule, var background) = stage switch
         {
@@ -79,12 +78,12 @@ public sealed partial class PlayZone : Component
         blockHandler.SetGameRule(gameRule);
         if (stage == ContractsTables.STAGE_KIND_UNLIMINT)
         {
-            root.SetEnviremont(ConstantEnviroment.CURRENT_PLAY_LEVEL, PlayParameters.UNLIMITED_LEVEL.ToString(CultureInfo.InvariantCulture));
+            LevelChoice.SetLevel(LevelChoice.UNLIMITED_LEVEL);
             levelViewer.Value = UNLIMITED_LEVEL_TEXT;
             return;
         }
 
-        level = PlayParameters.CurrentLevel();
+        level = LevelChoice.Level();
         levelViewer.Value = level.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -118,7 +117,7 @@ public sealed partial class PlayZone : Component
             return;
         }
 
-        if (isPlaying && !GameController.GetInstance().IsTutorial())
+        if (isPlaying && !LevelChoice.IsTutorial())
         {
             blockHandler.InvokeChangeEvent(2);
         }

@@ -3,6 +3,7 @@ using Jellyfall.Assets;
 using Jellyfall.Core;
 using Jellyfall.Menus;
 using Jellyfall.Scenes.Kit;
+using Jellyfall.Texts;
 
 namespace Jellyfall.Scenes;
 

@@ -25,9 +25,9 @@ public class LevelPickerTests
         var services = FreshProcess.Start();
         _root = GameController.GetInstance();
         var scenes = GameScenes.CreateRegistry();
-        if (!scenes.Contains(GameScenes.PLAY_ZONE))
+        if (!scenes.Contains(SceneNames.PLAY_ZONE))
         {
-            scenes.Register(GameScenes.PLAY_ZONE, 3, _ => { });
+            scenes.Register(SceneNames.PLAY_ZONE, 3, _ => { });
         }
 
         _host = new HeadlessHost(scenes, services);
@@ -45,7 +45,7 @@ public class LevelPickerTests
         _host.Tap("/Canvas/Kinds/" + kindButton);
         _host.Tap($"/Canvas/Levels/Level{level}");
 
-        Assert.Equal(GameScenes.PLAY_ZONE, _host.Engine.CurrentScene);
+        Assert.Equal(SceneNames.PLAY_ZONE, _host.Engine.CurrentScene);
         Assert.Equal(kind, _root.GetEnviroment(ConstantEnviroment.CURRENT_STAGE_KEY));
         Assert.Equal(level.ToString(), _root.GetEnviroment(ConstantEnviroment.CURRENT_PLAY_LEVEL));
     }
@@ -73,7 +73,7 @@ public class LevelPickerTests
 
         _host.Tap("/Canvas/Kinds/Unlimited");
 
-        Assert.Equal(GameScenes.PLAY_ZONE, _host.Engine.CurrentScene);
+        Assert.Equal(SceneNames.PLAY_ZONE, _host.Engine.CurrentScene);
         Assert.Equal(UNLIMITED, _root.GetEnviroment(ConstantEnviroment.CURRENT_STAGE_KEY));
         Assert.Equal("7", _root.GetEnviroment(ConstantEnviroment.CURRENT_PLAY_LEVEL));
     }
@@ -104,7 +104,7 @@ public class LevelPickerTests
     {
         if (lastKind is not null)
         {
-            _root.SetEnviremont(ConstantEnviroment.CURRENT_STAGE_KEY, lastKind);
+            LevelChoice.SetKind(lastKind);
         }
 
         Open(_host.Engine.Scenes.NameAt(position));
@@ -121,7 +121,7 @@ public class LevelPickerTests
 
         _host.Tap("/Canvas/Kinds/Change");
         _host.Tap("/Canvas/Levels/Level2");
-        _host.Engine.LoadScene(GameScenes.SELECT_DETAIL_STAGE);
+        _host.Engine.LoadScene(SceneNames.SELECT_DETAIL_STAGE);
         _host.Step(2);
 
         Assert.NotNull(sounds);

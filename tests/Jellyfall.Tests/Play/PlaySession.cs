@@ -52,7 +52,7 @@ public sealed class PlaySession
         Root.SetEnviremont(ConstantEnviroment.CURRENT_STAGE_KEY, kind);
         Root.SetEnviremont(ConstantEnviroment.CURRENT_PLAY_LEVEL, level.ToString(CultureInfo.InvariantCulture));
         var host = new HeadlessHost(GameScenes.CreateRegistry(), services);
-        host.Load(PlayZoneScene.NAME);
+        host.Load(SceneNames.PLAY_ZONE);
         host.Step();
         return new PlaySession(host);
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Jellyfall.Core;
 using Jellyfall.Play;
 using Jellyfall.Platform.Headless;
@@ -14,9 +13,9 @@ namespace Jellyfall.Tests.Scenes;
 public class SceneLanguageTests
 {
     [Theory]
-    [InlineData(GameScenes.COMPANY_LOGO, "")]
-    [InlineData(GameScenes.PLAY_ZONE, ContractsTables.STAGE_KIND_BASIC)] // level 1 also fills the tutorial notices
-    [InlineData(GameScenes.PLAY_ZONE, ContractsTables.STAGE_KIND_UNLIMINT)]
+    [InlineData(SceneNames.COMPANY_LOGO, "")]
+    [InlineData(SceneNames.PLAY_ZONE, ContractsTables.STAGE_KIND_BASIC)] // level 1 also fills the tutorial notices
+    [InlineData(SceneNames.PLAY_ZONE, ContractsTables.STAGE_KIND_UNLIMINT)]
     public void A_korean_device_reads_no_english_and_an_english_device_no_korean(string scene, string kind)
     {
         Assert.Equal([], Offending(TextsIn(scene, kind, DeviceLanguage.Korean), char.IsAsciiLetter));
@@ -33,9 +32,7 @@ public class SceneLanguageTests
         var services = FreshProcess.Start(language: language);
         if (kind.Length > 0)
         {
-            var root = GameController.GetInstance();
-            root.SetEnviremont(ConstantEnviroment.CURRENT_STAGE_KEY, kind);
-            root.SetEnviremont(ConstantEnviroment.CURRENT_PLAY_LEVEL, 1.ToString(CultureInfo.InvariantCulture));
+            LevelChoice.Set(kind, 1);
         }
 
         var host = new HeadlessHost(GameScenes.CreateRegistry(), services);

@@ -1,6 +1,7 @@
 using Jellyfall.Assets;
 using Jellyfall.Play;
 using Jellyfall.Scenes.Kit;
+using Jellyfall.Texts;
 
 namespace Jellyfall.Scenes.PlayScene;
 
@@ -10,8 +11,6 @@ namespace Jellyfall.Scenes.PlayScene;
 /// </summary>
 public static class PlayZoneScene
 {
-    public const string NAME = PlayZone.SCENE_NAME;
-
     private static readonly string[] Backgrounds =
         [BackgroundNames.BASIC, BackgroundNames.CHANGE, BackgroundNames.BLIND, BackgroundNames.MIXED, BackgroundNames.UNLIMITED];
 

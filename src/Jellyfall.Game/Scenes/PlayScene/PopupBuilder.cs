@@ -1,6 +1,7 @@
 using Jellyfall.Assets;
 using Jellyfall.Play;
 using Jellyfall.Scenes.Kit;
+using Jellyfall.Texts;
 
 namespace Jellyfall.Scenes.PlayScene;
 

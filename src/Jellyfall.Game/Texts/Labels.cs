@@ -1,4 +1,4 @@
-namespace Jellyfall.Scenes.Kit;
+namespace Jellyfall.Texts;
 
 /// <summary>
 /// The fixed captions the scene builders draw (popup titles, button labels, hints), in the device
