@@ -66,7 +66,7 @@ public sealed partial class PlayBlocks
 
         if (LevelChoice.IsUnlimited())
         {
-            score.Value = catchedJellyCount.ToString(CultureInfo.InvariantCulture);
+            score.Value = Tally.Caught.ToString(CultureInfo.InvariantCulture);
             resultPopup.SetActive(true);
         }
         else
@@ -94,7 +94,7 @@ public sealed partial class PlayBlocks
         lock (_lock)
         {
             lastBlockObject = null;
-            destroyBlockCount += 1;
+            Tally.Clear();
         }
     }
 

@@ -32,6 +32,9 @@ public sealed partial class PlayZone : Component
     public Menu menu = null!;
     public TouchZone touchZone = null!;
     public PlayBlockHandler blockHandler = null!;
+
+    /// <summary>The loop's tally; the level ends when it says so.</summary>
+    public LevelTally tally = null!;
     public GameRule gameRule = null!;
     public string stage = "";
     public int level;
@@ -53,7 +56,7 @@ public sealed partial class PlayZone : Component
         var root = GameController.GetInstance();
         root.playZone = this;
         soundSource = root.GetSoundController();
-        menu.GameResultPublisher += GameEnd;
+        tally.LevelEnded += _onLevelEnded;
         allBlinder.SetActive(false);
         SetEnviroment();
     }
@@ -175,4 +178,6 @@ public sealed partial class PlayZone : Component
     }
 
     protected override void OnStarted() => Initialization();
+
+    private void _onLevelEnded(LevelResult result) => GameEnd(result.Won, result.Stars);
 }

@@ -53,6 +53,7 @@ public static class PlayZoneScene
         loop.score = popups.Score;
         loop.touchZone = touchZone;
         loop.menu = header.Menu;
+        header.Menu.tally = loop.Tally;
         loop.playBlockHandler = handler;
 
         zone.backGrounds = backgrounds;
@@ -63,6 +64,7 @@ public static class PlayZoneScene
         zone.menu = header.Menu;
         zone.touchZone = touchZone;
         zone.blockHandler = handler;
+        zone.tally = loop.Tally;
         zone.popUpUnlinitFail = popups.UnlimitedResult;
         zone.popUpAlert = popups.Alert;
         zone.popUpFail = popups.Fail;
