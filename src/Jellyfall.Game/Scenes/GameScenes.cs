@@ -1,5 +1,4 @@
 using Jellyfall.Core;
-using Jellyfall.Scenes.Demo;
 using Jellyfall.Scenes.PlayScene;
 
 namespace Jellyfall.Scenes;
@@ -11,7 +10,6 @@ public static class GameScenes
     public const string MAIN_ZONE = SceneNames.MAIN_ZONE;
     public const string SELECT_DETAIL_STAGE = SceneNames.SELECT_DETAIL_STAGE;
     public const string PLAY_ZONE = SceneNames.PLAY_ZONE;
-    public const string ENGINE_DEMO = "EngineDemo";
 
     public static string StartScene => COMPANY_LOGO;
 
@@ -24,7 +22,6 @@ public static class GameScenes
         registry.Register(MAIN_ZONE, 1, LevelPickerScene.Build);
         registry.Register(SELECT_DETAIL_STAGE, 2, LevelPickerScene.Build);
         registry.Register(PLAY_ZONE, 3, PlayZoneScene.Build);
-        registry.Register(ENGINE_DEMO, 9, EngineDemoScene.Build);
         return registry;
     }
 }

@@ -2,7 +2,6 @@ using Jellyfall.Core;
 using Jellyfall.Platform.Headless;
 using Jellyfall.Scenes;
 using Jellyfall.Scenes.PlayScene;
-using Jellyfall.Tests.Core;
 
 namespace Jellyfall.Tests.Play;
 

@@ -1,6 +1,5 @@
 using Jellyfall.Core;
 using Jellyfall.Rules;
-using Jellyfall.Tests.Core;
 
 namespace Jellyfall.Tests.Rules;
 

@@ -1,7 +1,6 @@
 using Jellyfall.Core;
 using Jellyfall.Platform.Services;
 using Jellyfall.Rules;
-using Jellyfall.Tests.Core;
 
 namespace Jellyfall.Tests.Rules;
 

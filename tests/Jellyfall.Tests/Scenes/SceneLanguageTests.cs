@@ -6,7 +6,6 @@ using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.Services;
 using Jellyfall.Platform.UI;
 using Jellyfall.Scenes;
-using Jellyfall.Tests.Core;
 
 namespace Jellyfall.Tests.Scenes;
 
