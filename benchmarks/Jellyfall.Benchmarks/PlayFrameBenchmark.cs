@@ -3,7 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Jellyfall.Core;
 using Jellyfall.Play;
 using Jellyfall.Platform.Headless;
-using Jellyfall.Tests.Play;
+using Jellyfall.Testing;
 
 namespace Jellyfall.Benchmarks;
 

@@ -1,5 +1,4 @@
 using Jellyfall.Core;
-using Jellyfall.Scenes.Demo;
 using Jellyfall.Scenes.PlayScene;
 
 namespace Jellyfall.Scenes;
@@ -7,8 +6,6 @@ namespace Jellyfall.Scenes;
 /// <summary>Every scene of the game with its build position, and the scene a run starts with.</summary>
 public static class GameScenes
 {
-    public const string ENGINE_DEMO = "EngineDemo";
-
     public static string StartScene => SceneNames.COMPANY_LOGO;
 
     public static SceneRegistry CreateRegistry()
@@ -20,7 +17,6 @@ public static class GameScenes
         registry.Register(SceneNames.MAIN_ZONE, 1, LevelPickerScene.Build);
         registry.Register(SceneNames.SELECT_DETAIL_STAGE, 2, LevelPickerScene.Build);
         registry.Register(SceneNames.PLAY_ZONE, 3, PlayZoneScene.Build);
-        registry.Register(ENGINE_DEMO, 9, EngineDemoScene.Build);
         return registry;
     }
 }

@@ -5,7 +5,6 @@ using Jellyfall.Platform.Headless;
 using Jellyfall.Platform.Scene;
 using Jellyfall.Play;
 using Jellyfall.Sound;
-using Jellyfall.Tests.Core;
 
 namespace Jellyfall.Tests.Sound;
 

@@ -1,6 +1,5 @@
 using Jellyfall.Core;
 using Jellyfall.Play;
-using Jellyfall.Tests.Play;
 
 namespace Jellyfall.Tests.Tutorial;
 

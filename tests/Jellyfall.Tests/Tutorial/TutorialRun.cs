@@ -1,7 +1,6 @@
 using Jellyfall.Core;
 using Jellyfall.Play;
 using Jellyfall.Platform.Scene;
-using Jellyfall.Tests.Play;
 using Jellyfall.Tutorial;
 
 namespace Jellyfall.Tests.Tutorial;

@@ -7,9 +7,8 @@ using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.UI;
 using Jellyfall.Scenes;
 using Jellyfall.Scenes.PlayScene;
-using Jellyfall.Tests.Core;
 
-namespace Jellyfall.Tests.Play;
+namespace Jellyfall.Testing;
 
 /// <summary>
 /// The play scene in the headless host with a player at it: opens a level, presses Start, and touches
@@ -70,7 +69,10 @@ public sealed class PlaySession
             }
         }
 
-        Assert.True(WaitForTarget(), "the first jelly became the target after the intro");
+        if (!WaitForTarget())
+        {
+            throw new InvalidOperationException("the first jelly did not become the target after the intro");
+        }
     }
 
     public bool IsShown(string popup) => Host.IsShown(ROOT + "/" + popup);
