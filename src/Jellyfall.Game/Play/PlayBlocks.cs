@@ -14,7 +14,6 @@ public sealed partial class PlayBlocks : Component
 {
     public const int UNLIMITED_GROWTH_LIMIT = 19;
     public const float UNLIMITED_GROWTH = 1.05f;
-    public const int MORE_HIDDEN_FROM_LEVEL = 10;
 
     private static readonly object _lock = new();
 
@@ -238,27 +237,17 @@ public sealed partial class PlayBlocks : Component
             return;
         }
 
-        var f = lastBlockObject.block.touchValue;
-        var r = ArrayUtils.GetRendomList(Engine.Services.Random, 0, TouchZone.BOX_COUNT);
-        touchZone.SetDisableSelectedBlock(f);
-        var n = LevelChoice.Level() < MORE_HIDDEN_FROM_LEVEL ? 1 : 2;
-        for (var j = 0; j < r.Length; j++)
+        var order = ArrayUtils.GetRendomList(Engine.Services.Random, 0, TouchZone.BOX_COUNT);
+        var covered = CoverChoice.Covered(lastBlockObject.block.touchValue, order, CoverChoice.OthersAt(LevelChoice.Level()));
+        for (var box = 0; box < covered.Length; box++)
         {
-            var x = r[j];
-            if (j < n)
+            if (covered[box])
             {
-                if (x == f)
-                {
-                    n += 1;
-                }
-                else
-                {
-                    touchZone.SetDisableSelectedBlock(x);
-                }
+                touchZone.SetDisableSelectedBlock(box);
             }
-            else if (x != f)
+            else
             {
-                touchZone.SetEnableSelectedBlock(x);
+                touchZone.SetEnableSelectedBlock(box);
             }
         }
     }
