@@ -1,8 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Jellyfall.Core;
-using Jellyfall.Play;
 using Jellyfall.Platform.Headless;
+using Jellyfall.Play.Jelly;
 using Jellyfall.Tests.Play;
 
 namespace Jellyfall.Benchmarks;

@@ -1,12 +1,18 @@
 using System.Globalization;
 using System.Numerics;
 using Jellyfall.Core;
-using Jellyfall.Play;
 using Jellyfall.Platform.Headless;
 using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.UI;
-using Jellyfall.Scenes;
+using Jellyfall.Play.AnswerRow;
+using Jellyfall.Play.Flow;
+using Jellyfall.Play.Items;
+using Jellyfall.Play.Jelly;
+using Jellyfall.Play.JellyQueue;
+using Jellyfall.Play.Loop;
+using Jellyfall.Play.Results;
 using Jellyfall.Scenes.PlayScene;
+using Jellyfall.Scenes;
 using Jellyfall.Tests.Core;
 
 namespace Jellyfall.Tests.Play;

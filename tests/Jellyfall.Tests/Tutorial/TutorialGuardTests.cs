@@ -1,5 +1,5 @@
 using Jellyfall.Core;
-using Jellyfall.Play;
+using Jellyfall.Play.AnswerRow;
 using Jellyfall.Tests.Play;
 
 namespace Jellyfall.Tests.Tutorial;
