@@ -11,7 +11,6 @@ using Jellyfall.Play.Jelly;
 using Jellyfall.Play.JellyQueue;
 using Jellyfall.Play.Loop;
 using Jellyfall.Play.Results;
-using Jellyfall.Scenes.PlayScene;
 using Jellyfall.Scenes;
 using Jellyfall.Tests.Core;
 

@@ -11,14 +11,11 @@ namespace Jellyfall.Play.Loop;
 
 /// <summary>
 /// The drop-and-catch loop of one level: drops the queued jellies at the rule's interval, makes the lowest
-/// waiting jelly the target and covers its box with one or two others, fires shots from touched boxes,
-/// counts finished jellies and takes hearts. In Unlimited play it refills the queue and speeds up.
+/// waiting jelly the target and covers its box with one or two others, fires shots from touched boxes and
+/// tells its <see cref="Tally"/> what came of them. In Unlimited play it refills the queue and speeds up.
 /// </summary>
 public sealed partial class PlayBlocks : Component
 {
-    public const int UNLIMITED_GROWTH_LIMIT = 19;
-    public const float UNLIMITED_GROWTH = 1.05f;
-
     private static readonly object _lock = new();
 
     /// <summary>The camera object: its world position is the centre of the view the boxes are seen in.</summary>
@@ -122,7 +119,7 @@ public sealed partial class PlayBlocks : Component
         dropSpeed = gameRule.GetDropSpeed();
         Tally.SetJellyCount(determinBlockQueue.Count);
         blockObjectStructure.speed = dropSpeed;
-        _spawner = StartSequence(CreateBlock());
+        _spawner = StartSequence(new JellySpawner(this).Run());
     }
 
     /// <summary>Continues a lost level: the jellies on the field drop again after those still queued, the former target first.</summary>
@@ -150,122 +147,7 @@ public sealed partial class PlayBlocks : Component
 
         blockObjectStructure.isStop = false;
         StopSequence(_spawner);
-        _spawner = StartSequence(CreateBlock());
-    }
-
-    /// <summary>Fires a shot from a touched box at the current target; one shot in flight at a time.</summary>
-    public void PlaySelectedBox(BoxSelector box)
-    {
-        lock (_lock)
-        {
-            if (!Tally.TryFire())
-            {
-                return;
-            }
-
-            var shot = Engine.Instantiate(bombTemplate, Object);
-            var mover = shot.RequireComponent<MoveToObject>();
-            mover.targetObject = lastBlockObject?.Object;
-            mover.playBlocks = this;
-            var bomb = shot.RequireComponent<Bomb>();
-            bomb.index = box.index;
-            shot.WorldPosition = cam.WorldPosition + box.Object.WorldPosition;
-            bomb.image.Sprite = box.bomb;
-            shot.SetActive(true);
-        }
-    }
-
-    /// <summary>A shot was judged: caught (true) or a mistake (false).</summary>
-    public void CatchJelly(bool isMached)
-    {
-        lock (_lock)
-        {
-            if (isMached)
-            {
-                soundsController?.PlaySelectBlock(true);
-                lastBlockObject = null;
-                Tally.Catch();
-                menu.SetUnlimitJellyCatchCount(Tally.Caught);
-                NextPlayQueue();
-                ChangedJellyCount();
-                return;
-            }
-
-            if (LevelChoice.IsTutorial())
-            {
-                return;
-            }
-
-            soundsController?.PlaySelectBlock(false);
-            menu.LostHeart();
-            ChangedJellyCount();
-        }
-    }
-
-    public void JellyArrivedFailZone()
-    {
-        lock (_lock)
-        {
-            soundsController?.PlaySelectBlock(false);
-            lastBlockObject = null;
-            Tally.Fall();
-            menu.ShowHearts();
-            NextPlayQueue();
-            ChangedJellyCount();
-        }
-    }
-
-    /// <summary>Makes the oldest waiting jelly the target when there is none; true when one was chosen.</summary>
-    public bool NextPlayQueue()
-    {
-        lock (_lock)
-        {
-            if (lastBlockObject is not null || !playQueue.TryDequeue(out var next))
-            {
-                return false;
-            }
-
-            lastBlockObject = next;
-            next.ReleaseBubble();
-            BlindTouchZone();
-            ChangedJellyPublisher?.Invoke();
-            return true;
-        }
-    }
-
-    /// <summary>Hides the target's box and one other random box (two from level 10 on); opens the rest.</summary>
-    public void BlindTouchZone()
-    {
-        if (lastBlockObject is null)
-        {
-            return;
-        }
-
-        var order = ArrayUtils.GetRendomList(Engine.Services.Random, 0, TouchZone.BOX_COUNT);
-        var covered = CoverChoice.Covered(lastBlockObject.block.touchValue, order, CoverChoice.OthersAt(LevelChoice.Level()));
-        for (var box = 0; box < covered.Length; box++)
-        {
-            if (covered[box])
-            {
-                touchZone.SetDisableSelectedBlock(box);
-            }
-            else
-            {
-                touchZone.SetEnableSelectedBlock(box);
-            }
-        }
-    }
-
-    /// <summary>Refreshes the remaining count and the progress bar; endless play shows its batch size throughout.</summary>
-    public void ChangedJellyCount()
-    {
-        if (Tally.Endless)
-        {
-            return;
-        }
-
-        _showRemaining();
-        menu.SetProgressBar(Tally.Progress);
+        _spawner = StartSequence(new JellySpawner(this).Run());
     }
 
     /// <summary>Fall speed times p, interval between jellies times (2 - p); applies to the field at once.</summary>
@@ -275,6 +157,6 @@ public sealed partial class PlayBlocks : Component
         createTerm *= 2f - p;
     }
 
-    // An endless run has nothing left to count: it keeps its batch size, also when a continued run restarts the spawner.
-    private void _showRemaining() => blockCountView.Value = Tally.Remaining.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The jelly counter; an endless run keeps its batch size, also when a continued run restarts the spawner.</summary>
+    internal void ShowRemaining() => blockCountView.Value = Tally.Remaining.ToString(CultureInfo.InvariantCulture);
 }
