@@ -70,6 +70,15 @@ public sealed class TouchZone : Component
         GetTouchBlock(index).BlindBox(false);
     }
 
+    /// <summary>Every box shown and open, its face in sight: the row between two levels.</summary>
+    public void OpenAllBoxes()
+    {
+        for (var i = 0; i < BOX_COUNT; i++)
+        {
+            SetBlockEnableWithSelectedBlock(i);
+        }
+    }
+
     public void SetBlockDisableWithSelectedBlock(int index) => blockPannels[index].SetActive(false);
 
     public void SetDisableSelectedBlock(int index) => GetTouchBlock(index).BlindBox(true);

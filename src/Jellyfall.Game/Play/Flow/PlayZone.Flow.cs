@@ -26,6 +26,8 @@ public sealed partial class PlayZone
         level += 1;
         LevelChoice.SetLevel(level);
         SetEnviroment();
+        // The finished level's covers would hint at answers the next level does not have.
+        touchZone.OpenAllBoxes();
         popUpStart.SetActive(true);
     }
 

@@ -87,11 +87,15 @@ public sealed partial class PlayZone : Component
         {
             LevelChoice.SetLevel(LevelChoice.UNLIMITED_LEVEL);
             levelViewer.Value = UNLIMITED_LEVEL_TEXT;
-            return;
+        }
+        else
+        {
+            level = LevelChoice.Level();
+            levelViewer.Value = level.ToString(CultureInfo.InvariantCulture);
         }
 
-        level = LevelChoice.Level();
-        levelViewer.Value = level.ToString(CultureInfo.InvariantCulture);
+        // Behind the start popup and during a retry's intro the counter already tells this level's jellies.
+        blockHandler.ShowComingCount();
     }
 
     /// <summary>The start popup's start button, and retries: sets the level up afresh and runs the opening sequence.</summary>

@@ -79,6 +79,9 @@ public sealed class PlayBlockHandler : Component
 
     public void StartPlay() => playBlocks.PlayGame();
 
+    /// <summary>Shows the jelly count the current rule will deal, before it is dealt.</summary>
+    public void ShowComingCount() => playBlocks.ShowJellyCount(gameRule.GetPlayBlockCount());
+
     public void PlayOneMore() => playBlocks.PlayOneMore();
 
     /// <summary>Two answer-box swaps; the count is not used.</summary>

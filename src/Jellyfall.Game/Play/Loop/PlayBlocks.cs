@@ -157,6 +157,8 @@ public sealed partial class PlayBlocks : Component
         createTerm *= 2f - p;
     }
 
+    public void ShowJellyCount(int count) => blockCountView.Value = count.ToString(CultureInfo.InvariantCulture);
+
     /// <summary>The jelly counter; an endless run keeps its batch size, also when a continued run restarts the spawner.</summary>
-    internal void ShowRemaining() => blockCountView.Value = Tally.Remaining.ToString(CultureInfo.InvariantCulture);
+    internal void ShowRemaining() => ShowJellyCount(Tally.Remaining);
 }
