@@ -1,6 +1,7 @@
 using Jellyfall.Platform.Input;
+using Jellyfall.Play.AnswerRow;
 
-namespace Jellyfall.Play;
+namespace Jellyfall.Play.Flow;
 
 /// <summary>
 /// The desktop keys of the play scene, each a touch where a finger would make it: 1 to 5 on the box now
