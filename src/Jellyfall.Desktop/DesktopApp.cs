@@ -7,7 +7,6 @@ using Jellyfall.Desktop.Logging;
 using Jellyfall.Desktop.Startup;
 using Jellyfall.Desktop.Storage;
 using Jellyfall.Desktop.Window;
-using Jellyfall.Menus;
 using Jellyfall.Platform.Services;
 using Jellyfall.Platform.Storage;
 using Jellyfall.Scenes;
@@ -93,7 +92,7 @@ internal static class DesktopApp
                 GameController.Boot(services, new GameConfiguration());
                 if (options.Play is { } play)
                 {
-                    LevelPicker.SetPlayParameters(play.StageKind, play.Level);
+                    LevelChoice.Set(play.StageKind, play.Level);
                 }
             }
 
@@ -101,7 +100,7 @@ internal static class DesktopApp
             {
                 Services = services,
                 Scenes = refusal is null ? GameScenes.CreateRegistry() : StartFailureScene.Registry(refusal),
-                StartScene = refusal is not null ? StartFailureScene.NAME : options.Play is null ? GameScenes.StartScene : GameScenes.PLAY_ZONE,
+                StartScene = refusal is not null ? StartFailureScene.NAME : options.Play is null ? GameScenes.StartScene : SceneNames.PLAY_ZONE,
                 Fonts = fonts,
                 Log = log,
                 AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets"),

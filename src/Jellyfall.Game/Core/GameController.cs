@@ -11,6 +11,8 @@ namespace Jellyfall.Core;
 /// </summary>
 public sealed class GameController
 {
+    // All game logic runs on the main thread; the class-wide locks here and in the handlers keep their lock order
+    // (owner, then HandlerTables) so a later second thread, such as a service answer, cannot interleave. Re-entrant, and free uncontended.
     private static readonly object _lockd = new();
     private static GameController? instance;
     private static bool _creating;
@@ -112,9 +114,7 @@ public sealed class GameController
 
     public void SetEnviremont(string key, string value) => enviromentHash[key] = value;
 
-    public bool IsTutorial() =>
-        GetEnviroment(ConstantEnviroment.CURRENT_STAGE_KEY) == ContractsTables.STAGE_KIND_BASIC
-        && GetEnviroment(ConstantEnviroment.CURRENT_PLAY_LEVEL) == "1";
+    public bool IsTutorial() => LevelChoice.IsTutorial();
 
     public void SetSoundController(SceneObject ob) => soundsController = ob;
 

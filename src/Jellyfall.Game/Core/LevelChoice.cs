@@ -48,8 +48,10 @@ public static class LevelChoice
     public static void SetLevel(int level) =>
         Root().SetEnviremont(ConstantEnviroment.CURRENT_PLAY_LEVEL, level.ToString(CultureInfo.InvariantCulture));
 
+    // Only the text SetLevel writes counts: "01" is no level, so the rules and the tutorial never disagree about it.
     private static bool TryParse(string? text, out int level) =>
-        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out level);
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out level)
+        && level.ToString(CultureInfo.InvariantCulture) == text;
 
     private static GameController Root() => GameController.GetInstance();
 }

@@ -1,9 +1,7 @@
 using System.Globalization;
 using Jellyfall.Assets;
 using Jellyfall.Core;
-using Jellyfall.Play;
-using Jellyfall.Scenes;
-using Jellyfall.Scenes.Kit;
+using Jellyfall.Texts;
 
 namespace Jellyfall.Menus;
 
@@ -29,14 +27,6 @@ public sealed class LevelPicker : Component
 
     public string ChosenKind { get; private set; } = ContractsTables.STAGE_KIND_BASIC;
 
-    /// <summary>Sets the two scene parameters the play scene reads: the stage kind and the level to play.</summary>
-    public static void SetPlayParameters(string kind, int level)
-    {
-        var root = GameController.GetInstance();
-        root.SetEnviremont(ConstantEnviroment.CURRENT_STAGE_KEY, kind);
-        root.SetEnviremont(ConstantEnviroment.CURRENT_PLAY_LEVEL, level.ToString(CultureInfo.InvariantCulture));
-    }
-
     public void ChooseKind(string kind)
     {
         ShowKind(kind);
@@ -46,12 +36,12 @@ public sealed class LevelPicker : Component
     /// <param name="level">1 to 15, of the chosen kind.</param>
     public void PlayLevel(int level) => Play(ChosenKind, level);
 
-    public void PlayUnlimited() => Play(ContractsTables.STAGE_KIND_UNLIMINT, PlayParameters.UNLIMITED_LEVEL);
+    public void PlayUnlimited() => Play(ContractsTables.STAGE_KIND_UNLIMINT, LevelChoice.UNLIMITED_LEVEL);
 
     /// <summary>Coming back from a level shows that level's kind again.</summary>
     protected override void OnStarted()
     {
-        var last = GameController.GetInstance().GetEnviroment(ConstantEnviroment.CURRENT_STAGE_KEY);
+        var last = LevelChoice.Kind();
         ShowKind(last is not null && GRID_KINDS.Contains(last) ? last : ContractsTables.STAGE_KIND_BASIC);
     }
 
@@ -80,8 +70,8 @@ public sealed class LevelPicker : Component
 
     private void Play(string kind, int level)
     {
-        SetPlayParameters(kind, level);
+        LevelChoice.Set(kind, level);
         GameController.GetInstance().GetSoundController()?.PlayStartButton();
-        Engine.LoadScene(GameScenes.PLAY_ZONE);
+        Engine.LoadScene(SceneNames.PLAY_ZONE);
     }
 }

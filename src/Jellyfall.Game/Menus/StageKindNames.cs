@@ -1,5 +1,5 @@
 using Jellyfall.Core;
-using Jellyfall.Scenes.Kit;
+using Jellyfall.Texts;
 
 namespace Jellyfall.Menus;
 

@@ -190,7 +190,7 @@ public sealed class BlockObject : Component
                 CatchBlock();
             }
 
-            playBlocks.enableTouchBlock = true;
+            playBlocks.Tally.AllowShots();
         }
     }
 

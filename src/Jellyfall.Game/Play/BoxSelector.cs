@@ -32,7 +32,7 @@ public sealed class BoxSelector : Component, IPointerHandler
     {
         lock (_lock)
         {
-            if (!isTouchable || !playBlocks.enableTouchBlock)
+            if (!isTouchable || !playBlocks.Tally.CanFire)
             {
                 return false;
             }

@@ -4,15 +4,12 @@ using Jellyfall.Core;
 namespace Jellyfall.Play;
 
 /// <summary>
-/// The hearts display: hearts left, the star rating the level is heading for and the progress bar, or the
-/// caught count in Unlimited play. It ends the level: lost with the last heart, won when the loop says so.
+/// The hearts display: the hearts the level's tally has left and its progress bar, or the caught count in
+/// Unlimited play. The tally does the counting and ends the level; this only shows it.
 /// </summary>
 public sealed class Menu : Component
 {
     public const string UNLIMIT_TEXT = "Text";
-    public const int FULL_STARS = 3;
-
-    private static readonly object _lock = new();
 
     public SceneObject unlimitStageView = null!;
     public SceneObject levelView = null!;
@@ -20,39 +17,35 @@ public sealed class Menu : Component
     /// <summary>Heart icons, each with a <see cref="Heart"/>; at least as many as the largest heart count.</summary>
     public SceneObject[] hearts = null!;
 
-    public int heartCount = 1;
-    public int starCount = FULL_STARS;
-
     /// <summary>Fill 1: no jelly done yet; 0: all done.</summary>
     public Picture progressFrontBar = null!;
 
-    /// <summary>The end of a level: result, and the stars won (0 when lost). Raised once per level end.</summary>
-    public event Action<bool, int>? GameResultPublisher;
+    /// <summary>The loop's tally (scene reference).</summary>
+    public LevelTally tally = null!;
+
+    // Full heart icons on screen; each heart the tally loses since is popped once.
+    private int _shownHearts;
 
     public void Initialize()
     {
-        lock (_lock)
+        var unlimited = LevelChoice.IsUnlimited();
+        if (unlimited)
         {
-            var root = GameController.GetInstance();
-            var unlimited = PlayParameters.IsUnlimited();
-            if (unlimited)
-            {
-                _unlimitText().Value = "0";
-            }
+            _unlimitText().Value = "0";
+        }
 
-            unlimitStageView.SetActive(unlimited);
-            levelView.SetActive(!unlimited);
-            heartCount = root.resourceHandler.GetHeart();
-            starCount = FULL_STARS;
-            progressFrontBar.FillAmount = 1f;
-            for (var i = 0; i < hearts.Length; i++)
+        unlimitStageView.SetActive(unlimited);
+        levelView.SetActive(!unlimited);
+        tally.ResetHearts(GameController.GetInstance().resourceHandler.GetHeart());
+        _shownHearts = tally.Hearts;
+        progressFrontBar.FillAmount = 1f;
+        for (var i = 0; i < hearts.Length; i++)
+        {
+            var full = i < _shownHearts;
+            hearts[i].SetActive(full);
+            if (full)
             {
-                var full = i < heartCount;
-                hearts[i].SetActive(full);
-                if (full)
-                {
-                    _heart(i).init();
-                }
+                _heart(i).init();
             }
         }
     }
@@ -60,46 +53,31 @@ public sealed class Menu : Component
     /// <summary>Takes one heart; the last one ends the level as lost.</summary>
     public void LostHeart()
     {
-        lock (_lock)
-        {
-            if (heartCount <= 0)
-            {
-                return;
-            }
+        tally.Miss();
+        ShowHearts();
+    }
 
-            heartCount -= 1;
-            _heart(heartCount).LostHeart();
-            if (heartCount < 1)
-            {
-                GameResultPublisher?.Invoke(false, 0);
-            }
-            else
-            {
-                starCount -= 1;
-            }
+    /// <summary>Pops the icons of hearts the tally has lost since they were last shown.</summary>
+    public void ShowHearts()
+    {
+        while (_shownHearts > tally.Hearts)
+        {
+            _shownHearts -= 1;
+            _heart(_shownHearts).LostHeart();
         }
     }
 
     /// <summary>One more try: a single heart, and at most one star.</summary>
     public void OneMoreHeart()
     {
-        lock (_lock)
-        {
-            heartCount = 1;
-            starCount = 1;
-            _heart(0).init();
-        }
+        tally.OneMoreTry();
+        _shownHearts = tally.Hearts;
+        _heart(0).init();
     }
 
-    public int GetHeartCount()
-    {
-        lock (_lock)
-        {
-            return heartCount;
-        }
-    }
+    public int GetHeartCount() => tally.Hearts;
 
-    public void GameEndSuccess() => GameResultPublisher?.Invoke(true, starCount);
+    public void GameEndSuccess() => tally.Win();
 
     public void SetProgressBar(float f) => progressFrontBar.FillAmount = Math.Clamp(f, 0f, 1f);
 

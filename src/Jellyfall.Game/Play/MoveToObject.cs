@@ -35,7 +35,7 @@ public sealed class MoveToObject : Component
         // A hidden target can never be met, so it counts as gone, like a removed one.
         if (targetObject is null || targetObject.IsDestroyed || !targetObject.ActiveInHierarchy)
         {
-            playBlocks.enableTouchBlock = true;
+            playBlocks.Tally.AllowShots();
             Object.Destroy();
             return;
         }

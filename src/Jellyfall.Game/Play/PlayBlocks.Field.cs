@@ -64,9 +64,9 @@ public sealed partial class PlayBlocks
             blockObjectStructure.isStop = true;
         }
 
-        if (PlayParameters.IsUnlimited())
+        if (LevelChoice.IsUnlimited())
         {
-            score.Value = catchedJellyCount.ToString(CultureInfo.InvariantCulture);
+            score.Value = Tally.Caught.ToString(CultureInfo.InvariantCulture);
             resultPopup.SetActive(true);
         }
         else
@@ -94,7 +94,7 @@ public sealed partial class PlayBlocks
         lock (_lock)
         {
             lastBlockObject = null;
-            destroyBlockCount += 1;
+            Tally.Clear();
         }
     }
 
@@ -137,7 +137,7 @@ public sealed partial class PlayBlocks
             _dropJelly(record);
             if (determinBlockQueue.Count == 0)
             {
-                if (!PlayParameters.IsUnlimited())
+                if (!LevelChoice.IsUnlimited())
                 {
                     yield break;
                 }
@@ -158,7 +158,7 @@ public sealed partial class PlayBlocks
     private void _dropJelly(Block record)
     {
         // The tutorial's jellies always appear at the same places: by the number of records left.
-        var spawn = GameController.GetInstance().IsTutorial()
+        var spawn = LevelChoice.IsTutorial()
             ? blockLocations[determinBlockQueue.Count]
             : blockLocations[Engine.Services.Random.Range(0, blockLocations.Length)];
         var created = Engine.Instantiate(jellyTemplate, Object, spawn.WorldPosition);

@@ -53,13 +53,10 @@ public sealed partial class PlayBlocks : Component
     /// <summary>The level's jellies still to drop; the same queue object as the jelly queue of <see cref="PlayBlockHandler"/>.</summary>
     public Queue<Block> determinBlockQueue = new();
 
-    public int determinBlockCount;
     public GameRule gameRule = null!;
 
-    /// <summary>Jellies finished so far: caught or lost in the fail zone.</summary>
-    public int destroyBlockCount;
-
-    public int catchedJellyCount;
+    /// <summary>The level's hearts, stars and jelly counts; the hearts display and the play scene read the same one.</summary>
+    public LevelTally Tally { get; } = new();
 
     /// <summary>The current target jelly.</summary>
     public BlockObject? lastBlockObject;
@@ -68,9 +65,6 @@ public sealed partial class PlayBlocks : Component
     public Queue<BlockObject> playQueue = new();
 
     public BlockObjectStructure blockObjectStructure = new();
-
-    /// <summary>No bubble shot is in flight: a touch may fire one.</summary>
-    public bool enableTouchBlock = true;
 
     private readonly List<SceneObject> _tagged = new();
     private Sequence? _spawner;
@@ -87,7 +81,7 @@ public sealed partial class PlayBlocks : Component
     {
         StopAllSequences();
         // A retry must not leave the abandoned run's tutorial notices over the new intro.
-        if (GameController.GetInstance().IsTutorial())
+        if (LevelChoice.IsTutorial())
         {
             tutorial?.initialization();
         }
@@ -95,9 +89,7 @@ public sealed partial class PlayBlocks : Component
         _spawner = null;
         DestroyInPlayQueueObjects();
         playQueue.Clear();
-        determinBlockCount = 0;
-        destroyBlockCount = 0;
-        catchedJellyCount = 0;
+        Tally.ResetCounts(LevelChoice.IsUnlimited());
         lastBlockObject = null;
         blockObjectStructure = new BlockObjectStructure();
         if (!_listensToSwaps)
@@ -105,8 +97,6 @@ public sealed partial class PlayBlocks : Component
             touchZone.RuleTouchZoneEventPublisher += TouchEventEnd;
             _listensToSwaps = true;
         }
-
-        enableTouchBlock = true;
     }
 
     public void SetPlayBlockList(Queue<Block> q) => determinBlockQueue = q;
@@ -119,7 +109,7 @@ public sealed partial class PlayBlocks : Component
     public void PlayGame()
     {
         StopAllSequences();
-        if (GameController.GetInstance().IsTutorial())
+        if (LevelChoice.IsTutorial())
         {
             tutorial?.initialization();
         }
@@ -127,7 +117,7 @@ public sealed partial class PlayBlocks : Component
         playQueue.Clear();
         createTerm = gameRule.GetCreateSpeed();
         dropSpeed = gameRule.GetDropSpeed();
-        determinBlockCount = determinBlockQueue.Count;
+        Tally.SetJellyCount(determinBlockQueue.Count);
         blockObjectStructure.speed = dropSpeed;
         _spawner = StartSequence(CreateBlock());
     }
@@ -143,7 +133,7 @@ public sealed partial class PlayBlocks : Component
             lastBlockObject = null;
         }
 
-        if (determinBlockQueue.Count == 0 && !PlayParameters.IsUnlimited())
+        if (determinBlockQueue.Count == 0 && !LevelChoice.IsUnlimited())
         {
             menu.GameEndSuccess();
             return;
@@ -165,12 +155,11 @@ public sealed partial class PlayBlocks : Component
     {
         lock (_lock)
         {
-            if (!enableTouchBlock)
+            if (!Tally.TryFire())
             {
                 return;
             }
 
-            enableTouchBlock = false;
             var shot = Engine.Instantiate(bombTemplate, Object);
             var mover = shot.RequireComponent<MoveToObject>();
             mover.targetObject = lastBlockObject?.Object;
@@ -190,17 +179,16 @@ public sealed partial class PlayBlocks : Component
         {
             if (isMached)
             {
-                catchedJellyCount += 1;
-                menu.SetUnlimitJellyCatchCount(catchedJellyCount);
                 soundsController?.PlaySelectBlock(true);
                 lastBlockObject = null;
-                destroyBlockCount += 1;
+                Tally.Catch();
+                menu.SetUnlimitJellyCatchCount(Tally.Caught);
                 NextPlayQueue();
                 ChangedJellyCount();
                 return;
             }
 
-            if (GameController.GetInstance().IsTutorial())
+            if (LevelChoice.IsTutorial())
             {
                 return;
             }
@@ -217,8 +205,8 @@ public sealed partial class PlayBlocks : Component
         {
             soundsController?.PlaySelectBlock(false);
             lastBlockObject = null;
-            destroyBlockCount += 1;
-            menu.LostHeart();
+            Tally.Fall();
+            menu.ShowHearts();
             NextPlayQueue();
             ChangedJellyCount();
         }
@@ -253,7 +241,7 @@ public sealed partial class PlayBlocks : Component
         var f = lastBlockObject.block.touchValue;
         var r = ArrayUtils.GetRendomList(Engine.Services.Random, 0, TouchZone.BOX_COUNT);
         touchZone.SetDisableSelectedBlock(f);
-        var n = PlayParameters.CurrentLevel() < MORE_HIDDEN_FROM_LEVEL ? 1 : 2;
+        var n = LevelChoice.Level() < MORE_HIDDEN_FROM_LEVEL ? 1 : 2;
         for (var j = 0; j < r.Length; j++)
         {
             var x = r[j];
@@ -275,20 +263,16 @@ public sealed partial class PlayBlocks : Component
         }
     }
 
-    /// <summary>Refreshes the remaining count and progress bar, and wins the level when every jelly is finished.</summary>
+    /// <summary>Refreshes the remaining count and the progress bar; endless play shows its batch size throughout.</summary>
     public void ChangedJellyCount()
     {
-        if (PlayParameters.IsUnlimited())
+        if (Tally.Endless)
         {
             return;
         }
 
         _showRemaining();
-        menu.SetProgressBar(1f - ((float)destroyBlockCount / determinBlockCount));
-        if (destroyBlockCount >= determinBlockCount && menu.GetHeartCount() > 0)
-        {
-            menu.GameEndSuccess();
-        }
+        menu.SetProgressBar(Tally.Progress);
     }
 
     /// <summary>Fall speed times p, interval between jellies times (2 - p); applies to the field at once.</summary>
@@ -299,6 +283,5 @@ public sealed partial class PlayBlocks : Component
     }
 
     // An endless run has nothing left to count: it keeps its batch size, also when a continued run restarts the spawner.
-    private void _showRemaining() =>
-        blockCountView.Value = (PlayParameters.IsUnlimited() ? determinBlockCount : determinBlockCount - destroyBlockCount).ToString(CultureInfo.InvariantCulture);
+    private void _showRemaining() => blockCountView.Value = Tally.Remaining.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Jellyfall.Core;
 
 namespace Jellyfall.Play;
@@ -25,7 +24,7 @@ public sealed partial class PlayZone
 
         menu.Initialize();
         level += 1;
-        GameController.GetInstance().SetEnviremont(ConstantEnviroment.CURRENT_PLAY_LEVEL, level.ToString(CultureInfo.InvariantCulture));
+        LevelChoice.SetLevel(level);
         SetEnviroment();
         popUpStart.SetActive(true);
     }
@@ -58,7 +57,7 @@ public sealed partial class PlayZone
 
     /// <summary>Unlimited play returns to the main scene, every other kind to the level selection before this scene.</summary>
     public void BackButton() =>
-        _leaveTo(stage == ContractsTables.STAGE_KIND_UNLIMINT ? MAIN_SCENE_POSITION : Engine.Scenes.PositionOf(SCENE_NAME) - 1);
+        _leaveTo(stage == ContractsTables.STAGE_KIND_UNLIMINT ? MAIN_SCENE_POSITION : Engine.Scenes.PositionOf(SceneNames.PLAY_ZONE) - 1);
 
     protected override void OnFrame()
     {

@@ -12,7 +12,6 @@ namespace Jellyfall.Play;
 /// </summary>
 public sealed partial class PlayZone : Component
 {
-    public const string SCENE_NAME = SceneNames.PLAY_ZONE;
     public const string UNLIMITED_LEVEL_TEXT = "OO";
     public const string ONLY_ONCE = "Only be used once";
     public const string NO_ITEM = "Have no item";
@@ -33,6 +32,9 @@ public sealed partial class PlayZone : Component
     public Menu menu = null!;
     public TouchZone touchZone = null!;
     public PlayBlockHandler blockHandler = null!;
+
+    /// <summary>The loop's tally; the level ends when it says so.</summary>
+    public LevelTally tally = null!;
     public GameRule gameRule = null!;
     public string stage = "";
     public int level;
@@ -54,7 +56,7 @@ public sealed partial class PlayZone : Component
         var root = GameController.GetInstance();
         root.playZone = this;
         soundSource = root.GetSoundController();
-        menu.GameResultPublisher += GameEnd;
+        tally.LevelEnded += _onLevelEnded;
         allBlinder.SetActive(false);
         SetEnviroment();
     }
@@ -64,7 +66,7 @@ public sealed partial class PlayZone : Component
     public void SetEnviroment()
     {
         var root = GameController.GetInstance();
-        stage = root.GetEnviroment(ConstantEnviroment.CURRENT_STAGE_KEY) ?? "";
+        stage = LevelChoice.Kind() ?? "";
         var random = Engine.Services.Random;
         (gameRule, var background) = stage switch
         {
@@ -79,12 +81,12 @@ public sealed partial class PlayZone : Component
         blockHandler.SetGameRule(gameRule);
         if (stage == ContractsTables.STAGE_KIND_UNLIMINT)
         {
-            root.SetEnviremont(ConstantEnviroment.CURRENT_PLAY_LEVEL, PlayParameters.UNLIMITED_LEVEL.ToString(CultureInfo.InvariantCulture));
+            LevelChoice.SetLevel(LevelChoice.UNLIMITED_LEVEL);
             levelViewer.Value = UNLIMITED_LEVEL_TEXT;
             return;
         }
 
-        level = PlayParameters.CurrentLevel();
+        level = LevelChoice.Level();
         levelViewer.Value = level.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -118,7 +120,7 @@ public sealed partial class PlayZone : Component
             return;
         }
 
-        if (isPlaying && !GameController.GetInstance().IsTutorial())
+        if (isPlaying && !LevelChoice.IsTutorial())
         {
             blockHandler.InvokeChangeEvent(2);
         }
@@ -176,4 +178,6 @@ public sealed partial class PlayZone : Component
     }
 
     protected override void OnStarted() => Initialization();
+
+    private void _onLevelEnded(LevelResult result) => GameEnd(result.Won, result.Stars);
 }

@@ -29,7 +29,7 @@ public sealed class PopupSuccess : Component
         }
 
         _showRating();
-        nextButton.SetActive(PlayParameters.CurrentLevel() < StageObject.LEVEL_COUNT);
+        nextButton.SetActive(LevelChoice.Level() < StageObject.LEVEL_COUNT);
         textAnimator.Play(LEVEL_END_EVENT_TEXT);
     }
 

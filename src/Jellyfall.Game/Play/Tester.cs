@@ -26,7 +26,7 @@ public sealed class Tester : Component
         while (true)
         {
             var target = playblocks.lastBlockObject;
-            if (isTesting && target is not null && playblocks.enableTouchBlock)
+            if (isTesting && target is not null && playblocks.Tally.CanFire)
             {
                 boxSeletor[_catchingBox(target.block)].BombToTarget();
             }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Jellyfall.Core;
 
 namespace Jellyfall.Rules;
@@ -71,14 +70,7 @@ public abstract class GameRule
 
     /// <exception cref="InvalidOperationException">The current play level is not set.</exception>
     /// <exception cref="FormatException">The current play level is not a decimal number.</exception>
-    protected static int CurrentLevel()
-    {
-        var text = GameController.GetInstance().GetEnviroment(ConstantEnviroment.CURRENT_PLAY_LEVEL)
-            ?? throw new InvalidOperationException("The current play level must be set before a rule is asked.");
-        return int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var level)
-            ? level
-            : throw new FormatException($"The current play level \"{text}\" is not a decimal number.");
-    }
+    protected static int CurrentLevel() => LevelChoice.Level();
 
     private static float SpecialShare(int level) => level switch
     {

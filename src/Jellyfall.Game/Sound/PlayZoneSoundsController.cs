@@ -1,5 +1,4 @@
 using Jellyfall.Core;
-using Jellyfall.Play;
 
 namespace Jellyfall.Sound;
 
@@ -41,9 +40,9 @@ public sealed class PlayZoneSoundsController : Component
     {
         background.Stop();
         string clip;
-        if (Engine.CurrentScene == PlayZone.SCENE_NAME)
+        if (Engine.CurrentScene == SceneNames.PLAY_ZONE)
         {
-            var stage = GameController.GetInstance().GetEnviroment(ConstantEnviroment.CURRENT_STAGE_KEY);
+            var stage = LevelChoice.Kind();
             if (stage is null || !ContractsTables.STAGE_KINDS.Contains(stage))
             {
                 return;

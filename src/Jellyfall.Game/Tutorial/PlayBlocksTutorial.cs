@@ -74,7 +74,7 @@ public sealed partial class PlayBlocksTutorial : Component, IPlayBlocksTutorial
         turorialSnowSkullNotice.SetActive(false);
         tutorialBlinder.SetActive(false);
         itemBlinder.SetActive(false);
-        Object.SetActive(GameController.GetInstance().IsTutorial());
+        Object.SetActive(LevelChoice.IsTutorial());
     }
 
     /// <summary>A new target jelly was chosen.</summary>
@@ -91,7 +91,7 @@ public sealed partial class PlayBlocksTutorial : Component, IPlayBlocksTutorial
 
     public void Step(int step)
     {
-        if (!GameController.GetInstance().IsTutorial() || playBlocks is null)
+        if (!LevelChoice.IsTutorial() || playBlocks is null)
         {
             return;
         }
@@ -99,7 +99,7 @@ public sealed partial class PlayBlocksTutorial : Component, IPlayBlocksTutorial
         switch (step)
         {
             case 1:
-                playBlocks.enableTouchBlock = false;
+                playBlocks.Tally.HoldShots();
                 StartButton.Interactable = false;
                 StartFinger.SetActive(false);
                 tutorialNotice.SetActive(true);

@@ -5,7 +5,6 @@ using Jellyfall.Platform.Headless;
 using Jellyfall.Platform.Services;
 using Jellyfall.Platform.UI;
 using Jellyfall.Scenes;
-using Jellyfall.Tests.Core;
 
 namespace Jellyfall.Tests.Menus;
 
@@ -25,9 +24,9 @@ public class LevelPickerTests
         var services = FreshProcess.Start();
         _root = GameController.GetInstance();
         var scenes = GameScenes.CreateRegistry();
-        if (!scenes.Contains(GameScenes.PLAY_ZONE))
+        if (!scenes.Contains(SceneNames.PLAY_ZONE))
         {
-            scenes.Register(GameScenes.PLAY_ZONE, 3, _ => { });
+            scenes.Register(SceneNames.PLAY_ZONE, 3, _ => { });
         }
 
         _host = new HeadlessHost(scenes, services);
@@ -45,7 +44,7 @@ public class LevelPickerTests
         _host.Tap("/Canvas/Kinds/" + kindButton);
         _host.Tap($"/Canvas/Levels/Level{level}");
 
-        Assert.Equal(GameScenes.PLAY_ZONE, _host.Engine.CurrentScene);
+        Assert.Equal(SceneNames.PLAY_ZONE, _host.Engine.CurrentScene);
         Assert.Equal(kind, _root.GetEnviroment(ConstantEnviroment.CURRENT_STAGE_KEY));
         Assert.Equal(level.ToString(), _root.GetEnviroment(ConstantEnviroment.CURRENT_PLAY_LEVEL));
     }
@@ -73,7 +72,7 @@ public class LevelPickerTests
 
         _host.Tap("/Canvas/Kinds/Unlimited");
 
-        Assert.Equal(GameScenes.PLAY_ZONE, _host.Engine.CurrentScene);
+        Assert.Equal(SceneNames.PLAY_ZONE, _host.Engine.CurrentScene);
         Assert.Equal(UNLIMITED, _root.GetEnviroment(ConstantEnviroment.CURRENT_STAGE_KEY));
         Assert.Equal("7", _root.GetEnviroment(ConstantEnviroment.CURRENT_PLAY_LEVEL));
     }
@@ -104,7 +103,7 @@ public class LevelPickerTests
     {
         if (lastKind is not null)
         {
-            _root.SetEnviremont(ConstantEnviroment.CURRENT_STAGE_KEY, lastKind);
+            LevelChoice.SetKind(lastKind);
         }
 
         Open(_host.Engine.Scenes.NameAt(position));
@@ -121,7 +120,7 @@ public class LevelPickerTests
 
         _host.Tap("/Canvas/Kinds/Change");
         _host.Tap("/Canvas/Levels/Level2");
-        _host.Engine.LoadScene(GameScenes.SELECT_DETAIL_STAGE);
+        _host.Engine.LoadScene(SceneNames.SELECT_DETAIL_STAGE);
         _host.Step(2);
 
         Assert.NotNull(sounds);
@@ -131,30 +130,6 @@ public class LevelPickerTests
         Assert.Contains(new PlayedSound("Background", MusicNames.MENU, Loop: true, OneShot: false), _host.Sounds);
         Assert.Contains(new PlayedSound("Effects", SoundNames.MENU_BUTTON, Loop: false, OneShot: true), _host.Sounds);
         Assert.Contains(new PlayedSound("Effects", SoundNames.START_BUTTON, Loop: false, OneShot: true), _host.Sounds);
-    }
-
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_engine_demo_is_reachable_and_leads_back(bool byBackKey)
-    {
-        Open(GameScenes.StartScene);
-
-        _host.Tap("/Canvas/EngineDemo");
-        _host.Step();
-        Assert.Equal(GameScenes.ENGINE_DEMO, _host.Engine.CurrentScene);
-
-        if (byBackKey)
-        {
-            _host.PressBack();
-        }
-        else
-        {
-            _host.Tap("/Canvas/BackButton");
-        }
-
-        _host.Step();
-        Assert.Equal(GameScenes.StartScene, _host.Engine.CurrentScene);
     }
 
     private void Open(string scene)

@@ -47,7 +47,7 @@ public class AnswerRowTests
 
         // The player still finds the right box where it now stands.
         session.TouchRight();
-        Assert.Equal(1, session.Loop.catchedJellyCount);
+        Assert.Equal(1, session.Loop.Tally.Caught);
     }
 
     [Fact]

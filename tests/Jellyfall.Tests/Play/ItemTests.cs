@@ -28,11 +28,11 @@ public class ItemTests
         session.Tap("ItemZone/RedCube");
 
         Assert.True(Clones(session, shown: true));
-        Assert.True(session.Host.RunUntil(() => session.Loop.catchedJellyCount >= 1, 1f), "auto-fire caught the target");
+        Assert.True(session.Host.RunUntil(() => session.Loop.Tally.Caught >= 1, 1f), "auto-fire caught the target");
         session.Host.RunFor(1f);
         Assert.True(Clones(session, shown: false));
         Assert.False(session.Items.autoSelector.isTesting);
-        Assert.Equal(0, session.Loop.catchedJellyCount - session.Loop.destroyBlockCount);
+        Assert.Equal(0, session.Loop.Tally.Caught - session.Loop.Tally.Finished);
         Assert.Contains(session.Host.Sounds, s => s.Clip == Jellyfall.Assets.SoundNames.ITEM_SKULL);
     }
 

@@ -7,7 +7,7 @@ public class LeavingTests
 {
     private const int MAIN_SCENE = 1;
 
-    private static readonly int LevelSelection = GameScenes.CreateRegistry().PositionOf(GameScenes.PLAY_ZONE) - 1;
+    private static readonly int LevelSelection = GameScenes.CreateRegistry().PositionOf(SceneNames.PLAY_ZONE) - 1;
 
     public static TheoryData<string, string, Action<PlaySession>, int> Ways => new()
     {
@@ -30,7 +30,7 @@ public class LeavingTests
         var engine = session.Host.Engine;
         var scene = engine.CurrentScene;
         Assert.NotNull(scene);
-        Assert.True(scene != GameScenes.PLAY_ZONE, how);
+        Assert.True(scene != SceneNames.PLAY_ZONE, how);
         Assert.Equal(buildPosition, engine.Scenes.PositionOf(scene));
         Assert.Equal(1, engine.Clock.TimeScale);
     }

@@ -15,13 +15,13 @@ public class MistakeTests
         var target = session.Target;
 
         session.TouchWrong();
-        Assert.Equal(2, session.Menu.heartCount);
+        Assert.Equal(2, session.Loop.Tally.Hearts);
         Assert.Same(target, session.Target);
-        Assert.Equal(0, session.Loop.destroyBlockCount);
+        Assert.Equal(0, session.Loop.Tally.Finished);
 
         session.TouchRight();
-        Assert.Equal(1, session.Loop.catchedJellyCount);
-        Assert.Equal(2, session.Menu.heartCount);
+        Assert.Equal(1, session.Loop.Tally.Caught);
+        Assert.Equal(2, session.Loop.Tally.Hearts);
     }
 
     [Theory]
@@ -48,12 +48,12 @@ public class MistakeTests
     {
         var session = ThreeHearts();
         session.Start();
-        Assert.True(session.Host.RunUntil(() => session.Menu.heartCount == 2, 20), "the first jelly fell through");
-        Assert.Equal(1, session.Loop.destroyBlockCount);
+        Assert.True(session.Host.RunUntil(() => session.Loop.Tally.Hearts == 2, 20), "the first jelly fell through");
+        Assert.Equal(1, session.Loop.Tally.Finished);
         Assert.False(session.IsShown("PopupFail"));
 
         Assert.True(session.Host.RunUntil(() => session.IsShown("PopupFail"), 30));
-        Assert.Equal(0, session.Menu.heartCount);
+        Assert.Equal(0, session.Loop.Tally.Hearts);
         Assert.False(session.Zone.isPlaying);
         Assert.Equal(-1, PlaySession.Root.stageHandler.stageobject.BasicLevel[2]);
     }

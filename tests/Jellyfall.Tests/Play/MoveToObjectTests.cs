@@ -9,9 +9,12 @@ namespace Jellyfall.Tests.Play;
 
 public class MoveToObjectTests
 {
-    private readonly PlayBlocks _loop = new() { enableTouchBlock = false };
+    private readonly PlayBlocks _loop = new();
     private SceneObject _target = null!;
     private MoveToObject _mover = null!;
+
+    // The shot under test is the one in flight.
+    public MoveToObjectTests() => _loop.Tally.TryFire();
 
     private HeadlessHost Scene(float imageDeactiveTerm = -1f, float destroyTerm = -1f)
     {
@@ -61,7 +64,7 @@ public class MoveToObjectTests
 
         host.Step(10, 0.02f);
         Assert.True(_mover.Object.IsDestroyed);
-        Assert.False(_loop.enableTouchBlock);
+        Assert.False(_loop.Tally.CanFire);
     }
 
     [Theory]
@@ -82,6 +85,6 @@ public class MoveToObjectTests
         host.Step(2, 0.02f);
 
         Assert.True(_mover.Object.IsDestroyed);
-        Assert.True(_loop.enableTouchBlock);
+        Assert.True(_loop.Tally.CanFire);
     }
 }

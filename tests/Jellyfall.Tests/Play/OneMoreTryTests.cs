@@ -51,7 +51,7 @@ public class OneMoreTryTests
 
         Assert.False(session.IsShown("PopupFail"));
         Assert.Equal(1, Meat);
-        Assert.Equal(1, session.Menu.heartCount);
+        Assert.Equal(1, session.Loop.Tally.Hearts);
         Assert.True(session.Zone.isPlaying);
         Assert.True(session.WaitForTarget());
 
@@ -99,13 +99,13 @@ public class OneMoreTryTests
     {
         var session = WithMeat(level: 2);
         session.Start();
-        while (session.Loop.destroyBlockCount < session.Loop.determinBlockCount - 1)
+        while (session.Loop.Tally.Finished < session.Loop.Tally.JellyCount - 1)
         {
             Assert.True(session.WaitForTarget());
             session.TouchRight();
         }
 
-        while (session.Menu.heartCount > 1)
+        while (session.Loop.Tally.Hearts > 1)
         {
             Assert.True(session.WaitForTarget());
             session.TouchWrong();

@@ -49,7 +49,7 @@ public class ResultPopupTests
     {
         var session = PlaySession.Open(ContractsTables.STAGE_KIND_BASIC, 2, prepare: root => root.stageHandler.LevelUp(ContractsTables.STAGE_KIND_BASIC));
         session.Start();
-        var hearts = session.Menu.heartCount;
+        var hearts = session.Loop.Tally.Hearts;
         session.TouchWrong();
         Assert.True(session.PlayPerfectly());
         Assert.True(session.IsShown("PopupSuccess"));
@@ -60,13 +60,13 @@ public class ResultPopupTests
         Assert.True(session.IsShown("PopupStart"));
         Assert.Equal("3", session.Text("Menu/LevelView/Level"));
         Assert.Equal("3", PlaySession.Root.GetEnviroment(ConstantEnviroment.CURRENT_PLAY_LEVEL));
-        Assert.Equal(hearts, session.Menu.heartCount);
+        Assert.Equal(hearts, session.Loop.Tally.Hearts);
         Assert.Equal(1f, session.Menu.progressFrontBar.FillAmount);
 
         session.Start();
-        Assert.Equal(0, session.Loop.catchedJellyCount);
-        Assert.Equal(0, session.Loop.destroyBlockCount);
-        Assert.Equal(11, session.Loop.determinBlockCount); // 2 × 3 + 5 jellies at Basic level 3
+        Assert.Equal(0, session.Loop.Tally.Caught);
+        Assert.Equal(0, session.Loop.Tally.Finished);
+        Assert.Equal(11, session.Loop.Tally.JellyCount); // 2 × 3 + 5 jellies at Basic level 3
         Assert.True(session.PlayPerfectly());
         Assert.Equal("Perfect", session.Text("PopupSuccess/Panel/ResultText"));
         var stages = PlaySession.Root.stageHandler;
@@ -96,7 +96,7 @@ public class ResultPopupTests
     private static void CatchThenLose(PlaySession session, int catches)
     {
         Assert.True(session.WaitForTarget());
-        while (session.Loop.catchedJellyCount < catches)
+        while (session.Loop.Tally.Caught < catches)
         {
             Assert.True(session.WaitForTarget());
             session.TouchRight();

@@ -40,12 +40,12 @@ public class SkullRevealTests
                 block.addtionalSprite = second.imageSprite;
             }
         });
-        var hearts = session.Menu.heartCount;
+        var hearts = session.Loop.Tally.Hearts;
 
         session.Tap("ItemZone/RedCube");
 
-        Assert.True(session.Host.RunUntil(() => session.Loop.catchedJellyCount >= 1, 1f), "the target was caught during the reveal");
-        Assert.Equal(hearts, session.Menu.heartCount);
+        Assert.True(session.Host.RunUntil(() => session.Loop.Tally.Caught >= 1, 1f), "the target was caught during the reveal");
+        Assert.Equal(hearts, session.Loop.Tally.Hearts);
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public class SkullRevealTests
         var session = Level(2);
         session.Start();
         session.TouchWrong();
-        Assert.Equal(1, session.Menu.heartCount);
+        Assert.Equal(1, session.Loop.Tally.Hearts);
 
         // The last wrong shot is in flight when the skull is used; it lands before the auto-fire can shoot.
         session.Host.Tap(session.WrongBox().Object.LayoutPosition);
@@ -75,7 +75,7 @@ public class SkullRevealTests
     {
         var session = Level(2);
         session.Start();
-        while (session.Loop.destroyBlockCount < session.Loop.determinBlockCount - 1)
+        while (session.Loop.Tally.Finished < session.Loop.Tally.JellyCount - 1)
         {
             Assert.True(session.WaitForTarget());
             session.TouchRight();

@@ -56,12 +56,12 @@ public class SpecialJellyTests
         Assert.Same(target, session.Target);
         Assert.NotEqual(firstFace, target.image.Sprite);
         Assert.False(target.changeObject.ActiveSelf);
-        Assert.Equal(0, session.Loop.catchedJellyCount);
+        Assert.Equal(0, session.Loop.Tally.Caught);
         Assert.Contains(session.RightBox(), session.CoveredBoxes);
         Assert.Contains(session.Host.Sounds, s => s.Clip == Jellyfall.Assets.SoundNames.SELECT_RIGHT);
 
         session.TouchRight();
-        Assert.Equal(1, session.Loop.catchedJellyCount);
+        Assert.Equal(1, session.Loop.Tally.Caught);
     }
 
     [Fact]
@@ -71,11 +71,11 @@ public class SpecialJellyTests
         Assert.True(session.Target!.foolObject.ActiveSelf);
 
         session.TouchWrong();
-        Assert.Equal(2, session.Menu.heartCount);
-        Assert.Equal(0, session.Loop.catchedJellyCount);
+        Assert.Equal(2, session.Loop.Tally.Hearts);
+        Assert.Equal(0, session.Loop.Tally.Caught);
 
         session.TouchRight();
-        Assert.Equal(1, session.Loop.catchedJellyCount);
+        Assert.Equal(1, session.Loop.Tally.Caught);
     }
 
     [Fact]

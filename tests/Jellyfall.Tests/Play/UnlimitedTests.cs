@@ -21,7 +21,7 @@ public class UnlimitedTests
     /// <summary>Catches <paramref name="catches"/> jellies, then lets the rest fall until the hearts are gone.</summary>
     private static void PlayThenGiveUp(PlaySession session, int catches)
     {
-        while (session.Loop.catchedJellyCount < catches)
+        while (session.Loop.Tally.Caught < catches)
         {
             Assert.True(session.WaitForTarget());
             session.TouchRight();
@@ -37,11 +37,11 @@ public class UnlimitedTests
         Assert.Equal("OO", session.Zone.levelViewer.Value);
         Assert.Equal("7", PlaySession.Root.GetEnviroment(ConstantEnviroment.CURRENT_PLAY_LEVEL));
         var baseSpeed = session.Loop.dropSpeed;
-        var batch = session.Loop.determinBlockCount;
+        var batch = session.Loop.Tally.JellyCount;
 
-        while (session.Loop.catchedJellyCount < batch * 21)
+        while (session.Loop.Tally.Caught < batch * 21)
         {
-            Assert.True(session.WaitForTarget(), $"target after {session.Loop.catchedJellyCount} caught");
+            Assert.True(session.WaitForTarget(), $"target after {session.Loop.Tally.Caught} caught");
             Assert.False(session.LevelOver);
             session.TouchRight();
         }
@@ -57,7 +57,7 @@ public class UnlimitedTests
             prepare: root => root.resourceHandler.AddResource(ContractsTables.RESOURCE_BLOCK_YELLOW, 1));
         session.Start();
         var count = session.Text("Menu/BlockCount");
-        var batch = session.Loop.determinBlockCount;
+        var batch = session.Loop.Tally.JellyCount;
         PlayThenGiveUp(session, batch + 1);
         var grown = session.Loop.blockObjectStructure.speed;
         Assert.True(grown > session.Loop.dropSpeed, "the queue was refilled once and the run sped up");
@@ -68,7 +68,7 @@ public class UnlimitedTests
         Assert.Equal(count, session.Text("Menu/BlockCount"));
         Assert.Equal(grown, session.Loop.blockObjectStructure.speed);
         session.TouchRight();
-        Assert.Equal(batch + 2, session.Loop.catchedJellyCount);
+        Assert.Equal(batch + 2, session.Loop.Tally.Caught);
     }
 
     [Theory]

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Jellyfall.Core;
 using Jellyfall.Play;
 using Jellyfall.Platform.Headless;
@@ -6,7 +5,6 @@ using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.Services;
 using Jellyfall.Platform.UI;
 using Jellyfall.Scenes;
-using Jellyfall.Tests.Core;
 
 namespace Jellyfall.Tests.Scenes;
 
@@ -14,9 +12,9 @@ namespace Jellyfall.Tests.Scenes;
 public class SceneLanguageTests
 {
     [Theory]
-    [InlineData(GameScenes.COMPANY_LOGO, "")]
-    [InlineData(GameScenes.PLAY_ZONE, ContractsTables.STAGE_KIND_BASIC)] // level 1 also fills the tutorial notices
-    [InlineData(GameScenes.PLAY_ZONE, ContractsTables.STAGE_KIND_UNLIMINT)]
+    [InlineData(SceneNames.COMPANY_LOGO, "")]
+    [InlineData(SceneNames.PLAY_ZONE, ContractsTables.STAGE_KIND_BASIC)] // level 1 also fills the tutorial notices
+    [InlineData(SceneNames.PLAY_ZONE, ContractsTables.STAGE_KIND_UNLIMINT)]
     public void A_korean_device_reads_no_english_and_an_english_device_no_korean(string scene, string kind)
     {
         Assert.Equal([], Offending(TextsIn(scene, kind, DeviceLanguage.Korean), char.IsAsciiLetter));
@@ -24,7 +22,8 @@ public class SceneLanguageTests
     }
 
     private static List<string> Offending(List<Text> texts, Func<char, bool> foreign) =>
-        texts.Where(t => t.Value != PlayZone.UNLIMITED_LEVEL_TEXT /* a sign, the same in every language */ && t.Value.Any(foreign)).Select(t => $"{t.Object.Path}: {t.Value}").ToList();
+        texts.Where(t => t.Value != PlayZone.UNLIMITED_LEVEL_TEXT /* a sign, the same in every language */
+                && t.Object.Name != "KeyHint" /* names key caps, printed the same on every keyboard */ && t.Value.Any(foreign)).Select(t => $"{t.Object.Path}: {t.Value}").ToList();
 
     private static bool IsHangul(char c) => c is >= '\uAC00' and <= '\uD7A3';
 
@@ -33,9 +32,7 @@ public class SceneLanguageTests
         var services = FreshProcess.Start(language: language);
         if (kind.Length > 0)
         {
-            var root = GameController.GetInstance();
-            root.SetEnviremont(ConstantEnviroment.CURRENT_STAGE_KEY, kind);
-            root.SetEnviremont(ConstantEnviroment.CURRENT_PLAY_LEVEL, 1.ToString(CultureInfo.InvariantCulture));
+            LevelChoice.Set(kind, 1);
         }
 
         var host = new HeadlessHost(GameScenes.CreateRegistry(), services);

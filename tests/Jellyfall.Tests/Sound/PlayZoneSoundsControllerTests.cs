@@ -5,7 +5,6 @@ using Jellyfall.Platform.Headless;
 using Jellyfall.Platform.Scene;
 using Jellyfall.Play;
 using Jellyfall.Sound;
-using Jellyfall.Tests.Core;
 
 namespace Jellyfall.Tests.Sound;
 
@@ -20,7 +19,7 @@ public class PlayZoneSoundsControllerTests
         var services = FreshProcess.Start();
         var registry = new SceneRegistry();
         registry.Register(MENU_SCENE, 0, engine => engine.AddRoot(SoundObject("First sound")));
-        registry.Register(PlayZone.SCENE_NAME, 1, engine => engine.AddRoot(SoundObject("Second sound")));
+        registry.Register(SceneNames.PLAY_ZONE, 1, engine => engine.AddRoot(SoundObject("Second sound")));
         _host = new HeadlessHost(registry, services);
     }
 
@@ -62,7 +61,7 @@ public class PlayZoneSoundsControllerTests
     {
         _host.Load(MENU_SCENE);
         _host.Step();
-        _host.Engine.LoadScene(PlayZone.SCENE_NAME);
+        _host.Engine.LoadScene(SceneNames.PLAY_ZONE);
         _host.Step(2);
 
         var registered = GameController.GetInstance().GetSoundController()!;
@@ -81,10 +80,10 @@ public class PlayZoneSoundsControllerTests
     {
         if (stage is not null)
         {
-            GameController.GetInstance().SetEnviremont(ConstantEnviroment.CURRENT_STAGE_KEY, stage);
+            LevelChoice.SetKind(stage);
         }
 
-        _host.Load(PlayZone.SCENE_NAME);
+        _host.Load(SceneNames.PLAY_ZONE);
         _host.Step();
 
         Assert.Equal(clip, Played().SingleOrDefault().Clip);

@@ -2,7 +2,6 @@ using Jellyfall.Assets;
 using Jellyfall.Core;
 using Jellyfall.Platform.Headless;
 using Jellyfall.Scenes;
-using Jellyfall.Tests.Core;
 
 namespace Jellyfall.Tests.Sound;
 
@@ -17,9 +16,8 @@ public class SoundObjectAcrossScenesTests
         var first = GameController.GetInstance().GetSoundController()!;
         Assert.Equal(MusicNames.MENU, Assert.Single(host.Sounds).Clip);
 
-        GameController.GetInstance().SetEnviremont(ConstantEnviroment.CURRENT_STAGE_KEY, ContractsTables.STAGE_KIND_CHANGE);
-        GameController.GetInstance().SetEnviremont(ConstantEnviroment.CURRENT_PLAY_LEVEL, "1");
-        host.Engine.LoadScene(GameScenes.PLAY_ZONE);
+        LevelChoice.Set(ContractsTables.STAGE_KIND_CHANGE, 1);
+        host.Engine.LoadScene(SceneNames.PLAY_ZONE);
         host.Step(2);
         Assert.Same(first, GameController.GetInstance().GetSoundController());
         Assert.Single(host.Engine.Roots, r => r.Name == SoundObjectBuilder.NAME);
@@ -28,7 +26,7 @@ public class SoundObjectAcrossScenesTests
         host.Tap("/Canvas_Layer7/Root/PopupStart/Panel/StartButton");
         Assert.Equal(MusicNames.PLAY, host.Sounds.Last(s => !s.OneShot).Clip);
 
-        host.Engine.LoadScene(GameScenes.SELECT_DETAIL_STAGE);
+        host.Engine.LoadScene(SceneNames.SELECT_DETAIL_STAGE);
         host.Step(2);
         Assert.Same(first, GameController.GetInstance().GetSoundController());
         Assert.Single(host.Engine.Roots, r => r.Name == SoundObjectBuilder.NAME);
@@ -45,7 +43,7 @@ public class SoundObjectAcrossScenesTests
         var first = GameController.GetInstance().GetSoundController()!;
 
         first.Object.Destroy();
-        host.Engine.LoadScene(GameScenes.MAIN_ZONE);
+        host.Engine.LoadScene(SceneNames.MAIN_ZONE);
         host.Step(2);
 
         var next = GameController.GetInstance().GetSoundController();

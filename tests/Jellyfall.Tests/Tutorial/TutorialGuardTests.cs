@@ -1,6 +1,5 @@
 using Jellyfall.Core;
 using Jellyfall.Play;
-using Jellyfall.Tests.Play;
 
 namespace Jellyfall.Tests.Tutorial;
 
@@ -24,7 +23,7 @@ public class TutorialGuardTests
 
         Assert.Equal(2, run.Step);
         Assert.Equal(0, run.ShotCount());
-        Assert.False(run.Session.Loop.enableTouchBlock);
+        Assert.False(run.Session.Loop.Tally.CanFire);
     }
 
     [Fact]
@@ -33,13 +32,13 @@ public class TutorialGuardTests
         var run = TutorialRun.Begin();
         run.WaitForJellies();
         run.Tap(TutorialRun.START_BUTTON);
-        var hearts = run.Session.Menu.heartCount;
+        var hearts = run.Session.Loop.Tally.Hearts;
         var target = run.Target;
         var right = run.Session.RightBox();
 
         run.Session.TouchWrong();
 
-        Assert.Equal(hearts, run.Session.Menu.heartCount);
+        Assert.Equal(hearts, run.Session.Loop.Tally.Hearts);
         Assert.Same(target, run.Target);
         Assert.Equal(3, run.Step);
         Assert.Same(right, run.PointedBox);
@@ -104,7 +103,7 @@ public class TutorialGuardTests
         session.Host.RunFor(3);
         Assert.False(session.Loop.blockObjectStructure.isStop);
         session.TouchRight();
-        Assert.Equal(1, session.Loop.catchedJellyCount);
+        Assert.Equal(1, session.Loop.Tally.Caught);
         Assert.False(session.Host.IsShown(TutorialRun.TUTORIAL));
     }
 }

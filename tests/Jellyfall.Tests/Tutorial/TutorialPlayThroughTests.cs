@@ -1,5 +1,4 @@
 using Jellyfall.Rules;
-using Jellyfall.Tests.Play;
 
 namespace Jellyfall.Tests.Tutorial;
 
@@ -51,7 +50,7 @@ public class TutorialPlayThroughTests
         Assert.Equal(10, run.Step);
         Assert.False(run.Session.Host.IsShown(TutorialRun.TUTORIAL));
         Assert.True(run.Session.Host.RunUntil(() => run.Session.IsShown("PopupSuccess"), 5));
-        Assert.Equal(4, run.Session.Loop.catchedJellyCount);
+        Assert.Equal(4, run.Session.Loop.Tally.Caught);
         Assert.Equal(3, PlaySession.Root.stageHandler.stageobject.BasicLevel[0]);
     }
 }

@@ -1,7 +1,6 @@
 using Jellyfall.Core;
 using Jellyfall.Play;
 using Jellyfall.Platform.Scene;
-using Jellyfall.Tests.Play;
 using Jellyfall.Tutorial;
 
 namespace Jellyfall.Tests.Tutorial;
@@ -55,7 +54,7 @@ internal sealed class TutorialRun
     public void TouchWhereFingerPoints()
     {
         Tap(TOUCH_TARGET);
-        Session.Host.RunUntil(() => Session.Loop.enableTouchBlock, 5);
+        Session.Host.RunUntil(() => Session.Loop.Tally.CanFire, 5);
         Session.Host.Step(2);
     }
 

@@ -2,6 +2,7 @@ using Jellyfall.Assets;
 using Jellyfall.Core;
 using Jellyfall.Play;
 using Jellyfall.Scenes.Kit;
+using Jellyfall.Texts;
 
 namespace Jellyfall.Scenes.PlayScene;
 

@@ -1,6 +1,7 @@
 using Jellyfall.Assets;
 using Jellyfall.Play;
 using Jellyfall.Scenes.Kit;
+using Jellyfall.Texts;
 
 namespace Jellyfall.Scenes.PlayScene;
 
@@ -10,8 +11,6 @@ namespace Jellyfall.Scenes.PlayScene;
 /// </summary>
 public static class PlayZoneScene
 {
-    public const string NAME = PlayZone.SCENE_NAME;
-
     private static readonly string[] Backgrounds =
         [BackgroundNames.BASIC, BackgroundNames.CHANGE, BackgroundNames.BLIND, BackgroundNames.MIXED, BackgroundNames.UNLIMITED];
 
@@ -37,7 +36,20 @@ public static class PlayZoneScene
         var countdown = CountdownBuilder.Build(root);
         var burst = Ui.Node(root, "StartBurst", PlayLayout.FieldCentre).Add(new ParticleBurst { Sprite = SpriteNames.SPARKLE, Count = 24, Size = 40, Speed = 520, Lifetime = 0.8f });
         TutorialBuilder.Build(root, loop);
+        var keyHint = Ui.Label(root, "KeyHint", KeyHintLabels.For(engine.Services.Language).PlayKeys, new Vector2(360, 1262), 26, new Vector2(700, 34), Palette.Light, Palette.Outline);
         var popups = PopupBuilder.Build(root, zone, header.PauseButton.RequireComponent<Button>(), labels);
+        root.Add(new PlayKeys
+        {
+            touchZone = touchZone,
+            pauseButton = header.PauseButton,
+            resumeButton = popups.Pause.Find("Panel/ResumeButton")!,
+            mainButtons =
+            [
+                popups.Alert.Find("Panel/OkButton")!, popups.Success.Find("Panel/NextButton")!, popups.Fail.Find("Panel/RetryButton")!,
+                popups.UnlimitedResult.Find("Panel/RetryButton")!, popups.Pause.Find("Panel/ResumeButton")!, popups.Start.Find("Panel/StartButton")!,
+            ],
+            hint = keyHint.Object,
+        });
         var blinder = Ui.Blocker(root, "AllBlinder");
 
         var handler = root.Add(new PlayBlockHandler
@@ -54,6 +66,7 @@ public static class PlayZoneScene
         loop.score = popups.Score;
         loop.touchZone = touchZone;
         loop.menu = header.Menu;
+        header.Menu.tally = loop.Tally;
         loop.playBlockHandler = handler;
 
         zone.backGrounds = backgrounds;
@@ -64,6 +77,7 @@ public static class PlayZoneScene
         zone.menu = header.Menu;
         zone.touchZone = touchZone;
         zone.blockHandler = handler;
+        zone.tally = loop.Tally;
         zone.popUpUnlinitFail = popups.UnlimitedResult;
         zone.popUpAlert = popups.Alert;
         zone.popUpFail = popups.Fail;

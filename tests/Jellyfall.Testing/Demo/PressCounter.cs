@@ -1,4 +1,4 @@
-namespace Jellyfall.Scenes.Demo;
+namespace Jellyfall.Testing.Demo;
 
 /// <summary>Counts presses of a button and shows the count on its label.</summary>
 public sealed class PressCounter : Component

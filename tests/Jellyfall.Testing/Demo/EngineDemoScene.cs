@@ -1,15 +1,26 @@
-using Jellyfall.Scenes.Demo;
+using Jellyfall.Scenes;
 using Jellyfall.Scenes.Kit;
 
-namespace Jellyfall.Scenes;
+namespace Jellyfall.Testing.Demo;
 
 /// <summary>
 /// A scene that shows the engine at work: a ball falling through a counting trigger band, a press counter,
 /// a horizontal scroll view of panels, a Korean and an English text, a looping pulse animation, and a way
-/// back to the start scene (its button or the back key).
+/// back to the start scene (its button or the back key). Not part of the game: the tests that show it
+/// register it next to the game's scenes.
 /// </summary>
 public static class EngineDemoScene
 {
+    public const string NAME = "EngineDemo";
+
+    /// <summary>The game's scenes with the demo added after them.</summary>
+    public static SceneRegistry RegistryWithGame()
+    {
+        var registry = GameScenes.CreateRegistry();
+        registry.Register(NAME, 9, Build);
+        return registry;
+    }
+
     public static void Build(GameEngine engine)
     {
         var world = new SceneObject("World");

@@ -1,4 +1,4 @@
-namespace Jellyfall.Scenes.Demo;
+namespace Jellyfall.Testing.Demo;
 
 /// <summary>Counts how often other areas met and left this object's trigger area, and shows the counts.</summary>
 public sealed class TriggerCounter : Component

@@ -1,4 +1,4 @@
-namespace Jellyfall.Scenes.Demo;
+namespace Jellyfall.Testing.Demo;
 
 /// <summary>Falls at a fixed speed and starts again at the top once it has left the bottom.</summary>
 public sealed class FallingLoop : Component

@@ -1,4 +1,4 @@
-namespace Jellyfall.Scenes.Kit;
+namespace Jellyfall.Texts;
 
 /// <summary>
 /// The fixed captions the scene builders draw (popup titles, button labels, hints), in the device
@@ -22,7 +22,6 @@ public sealed record Labels(
     string OneMore,
     string PickerNote,
     string LevelsOfKind,
-    string EngineDemo,
     string StageBasic,
     string StageChange,
     string StageBlind,
@@ -47,7 +46,6 @@ public sealed record Labels(
         OneMore: "One more",
         PickerNote: "The menus come in a later version. Until then every level can be played here, even the ones drawn locked.",
         LevelsOfKind: "{0} levels",
-        EngineDemo: "Engine demo",
         StageBasic: "Basic",
         StageChange: "Change",
         StageBlind: "Blind",
@@ -72,7 +70,6 @@ public sealed record Labels(
         OneMore: "한 번 더",
         PickerNote: "메뉴는 다음 버전에서 나옵니다. 그때까지는 잠긴 레벨까지 모두 여기서 플레이할 수 있습니다.",
         LevelsOfKind: "{0} 레벨",
-        EngineDemo: "엔진 데모",
         StageBasic: "기본",
         StageChange: "체인지",
         StageBlind: "블라인드",

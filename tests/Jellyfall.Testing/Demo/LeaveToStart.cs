@@ -1,4 +1,6 @@
-namespace Jellyfall.Scenes.Demo;
+using Jellyfall.Scenes;
+
+namespace Jellyfall.Testing.Demo;
 
 /// <summary>Leaves the demo for the start scene on the back key or <see cref="Leave"/> (its back button).</summary>
 public sealed class LeaveToStart : Component

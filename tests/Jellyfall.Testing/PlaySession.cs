@@ -7,9 +7,8 @@ using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.UI;
 using Jellyfall.Scenes;
 using Jellyfall.Scenes.PlayScene;
-using Jellyfall.Tests.Core;
 
-namespace Jellyfall.Tests.Play;
+namespace Jellyfall.Testing;
 
 /// <summary>
 /// The play scene in the headless host with a player at it: opens a level, presses Start, and touches
@@ -52,7 +51,7 @@ public sealed class PlaySession
         Root.SetEnviremont(ConstantEnviroment.CURRENT_STAGE_KEY, kind);
         Root.SetEnviremont(ConstantEnviroment.CURRENT_PLAY_LEVEL, level.ToString(CultureInfo.InvariantCulture));
         var host = new HeadlessHost(GameScenes.CreateRegistry(), services);
-        host.Load(PlayZoneScene.NAME);
+        host.Load(SceneNames.PLAY_ZONE);
         host.Step();
         return new PlaySession(host);
     }
@@ -70,7 +69,10 @@ public sealed class PlaySession
             }
         }
 
-        Assert.True(WaitForTarget(), "the first jelly became the target after the intro");
+        if (!WaitForTarget())
+        {
+            throw new InvalidOperationException("the first jelly did not become the target after the intro");
+        }
     }
 
     public bool IsShown(string popup) => Host.IsShown(ROOT + "/" + popup);
@@ -85,7 +87,7 @@ public sealed class PlaySession
 
     /// <summary>Waits until there is a released target that a touch can shoot at.</summary>
     public bool WaitForTarget(float maxSeconds = 20) =>
-        Host.RunUntil(() => LevelOver || (Target is { isReleased: true, isCatched: false } && Loop.enableTouchBlock && CoveredBoxes.Any()), maxSeconds);
+        Host.RunUntil(() => LevelOver || (Target is { isReleased: true, isCatched: false } && Loop.Tally.CanFire && CoveredBoxes.Any()), maxSeconds);
 
     /// <summary>The covered box a player who remembers the faces picks for the target: its face, or for a jelly
     /// marked X any other covered box.</summary>
@@ -112,7 +114,7 @@ public sealed class PlaySession
     public void Touch(BoxSelector box)
     {
         Host.Tap(box.Object.LayoutPosition);
-        Host.RunUntil(() => Loop.enableTouchBlock, 3);
+        Host.RunUntil(() => Loop.Tally.CanFire, 3);
         Host.Step(2);
     }
 

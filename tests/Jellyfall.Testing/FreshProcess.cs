@@ -2,10 +2,10 @@ using Jellyfall.Core;
 using Jellyfall.Platform.Services;
 using Jellyfall.Platform.Storage;
 
-namespace Jellyfall.Tests.Core;
+namespace Jellyfall.Testing;
 
 /// <summary>Starts a test from the state of a just-started process, booted on the given (or a fresh) store.</summary>
-internal static class FreshProcess
+public static class FreshProcess
 {
     public static PlatformServices Start(int seed = 1, ISettingsStore? store = null, string keyPhrase = GameConfiguration.DEFAULT_KEY_PHRASE,
         DeviceLanguage language = DeviceLanguage.English)
