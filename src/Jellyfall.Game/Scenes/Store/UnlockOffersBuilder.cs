@@ -3,6 +3,7 @@ using Jellyfall.Core;
 using Jellyfall.Menus;
 using Jellyfall.Menus.Store;
 using Jellyfall.Scenes.Kit;
+using Jellyfall.Texts;
 
 namespace Jellyfall.Scenes.Store;
 
