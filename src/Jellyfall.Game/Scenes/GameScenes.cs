@@ -1,5 +1,6 @@
 using Jellyfall.Core;
 using Jellyfall.Scenes.PlayScene;
+using Jellyfall.Scenes.SelectScene;
 
 namespace Jellyfall.Scenes;
 
@@ -12,10 +13,10 @@ public static class GameScenes
     {
         var registry = new SceneRegistry();
 
-        // The level picker stands in for the loading scene and both menus until they are built.
+        // The level picker stands in for the loading scene and the main scene until they are built.
         registry.Register(SceneNames.COMPANY_LOGO, 0, LevelPickerScene.Build);
         registry.Register(SceneNames.MAIN_ZONE, 1, LevelPickerScene.Build);
-        registry.Register(SceneNames.SELECT_DETAIL_STAGE, 2, LevelPickerScene.Build);
+        registry.Register(SceneNames.SELECT_DETAIL_STAGE, 2, SelectDetailStageScene.Build);
         registry.Register(SceneNames.PLAY_ZONE, 3, PlayZoneScene.Build);
         return registry;
     }
