@@ -41,6 +41,13 @@ internal static class DesktopApp
             using var instance = DataFolderLock.Take(paths.DataFolder);
             return Start(options, paths, log, !instance.HeldByAnotherGame);
         }
+        catch (Exception e) when (DiskFull.Is(e) || SqliteFailures.IsDiskFull(e))
+        {
+            // Every write acknowledged before this one is in the settings file; this one was not made.
+            log.Warning($"stopped: the disk is full: {e.Message}");
+            Console.Error.WriteLine($"Jellyfall stopped because the disk of {paths.DataFolder} is full. Everything saved before was kept; free some space and start again.");
+            return ExitCodes.DISK_FULL;
+        }
         catch (Exception e)
         {
             // Nothing more is written after a failure: only the crash file, for a bug report.

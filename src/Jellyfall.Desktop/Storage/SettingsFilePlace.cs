@@ -18,7 +18,7 @@ internal static class SettingsFilePlace
             throw new SettingsStoreRefusedException(SettingsRefusalReason.NotAFile, filePath, $"The settings file \"{filePath}\" is a folder, not a file. Nothing was changed; move that folder away and start again.");
         }
 
-        if (entry.LinkTarget is { } target && !entry.Exists)
+        if (entry.LinkTarget is { } target && entry.ResolveLinkTarget(returnFinalTarget: true) is not { Exists: true })
         {
             throw new SettingsStoreRefusedException(SettingsRefusalReason.NotAFile, filePath, $"The settings file \"{filePath}\" is a link to \"{target}\", which does not exist. Nothing was changed; restore what it points to or remove the link, and start again.");
         }
@@ -30,7 +30,7 @@ internal static class SettingsFilePlace
         }
 
         ProbeFolder(filePath);
-        if (!entry.Exists)
+        if (!File.Exists(filePath))
         {
             return false;
         }

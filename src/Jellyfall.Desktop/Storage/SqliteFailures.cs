@@ -26,6 +26,10 @@ internal static class SqliteFailures
         _ => SettingsStoreRefusedException.Damaged(filePath, "is not a database or is damaged", e),
     };
 
+    /// <summary>Whether <paramref name="e"/> is, or wraps, SQLite's error of a full disk.</summary>
+    public static bool IsDiskFull(Exception e) =>
+        e is SqliteException { SqliteErrorCode: SQLITE_FULL } || (e.InnerException is { } inner && IsDiskFull(inner));
+
     public static SettingsStoreRefusedException Locked(string filePath, Exception? e = null) => new(
         SettingsRefusalReason.Locked,
         filePath,
