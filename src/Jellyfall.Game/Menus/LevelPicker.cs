@@ -48,9 +48,10 @@ public sealed class LevelPicker : Component
 
     public void PlayUnlimited() => Play(ContractsTables.STAGE_KIND_UNLIMINT, PlayParameters.UNLIMITED_LEVEL);
 
-    /// <summary>Coming back from a level shows that level's kind again.</summary>
+    /// <summary>Coming back from a level shows that level's kind again, and the menu music replaces the play music.</summary>
     protected override void OnStarted()
     {
+        GameController.GetInstance().GetSoundController()?.PlayBackgroundSound();
         var last = GameController.GetInstance().GetEnviroment(ConstantEnviroment.CURRENT_STAGE_KEY);
         ShowKind(last is not null && GRID_KINDS.Contains(last) ? last : ContractsTables.STAGE_KIND_BASIC);
     }
