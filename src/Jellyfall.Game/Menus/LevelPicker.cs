@@ -51,7 +51,7 @@ public sealed class LevelPicker : Component
     /// <summary>Coming back from a level shows that level's kind again, and the menu music replaces the play music.</summary>
     protected override void OnStarted()
     {
-        GameController.GetInstance().GetSoundController()?.PlayBackgroundSound();
+        StartMenuMusic();
         var last = GameController.GetInstance().GetEnviroment(ConstantEnviroment.CURRENT_STAGE_KEY);
         ShowKind(last is not null && GRID_KINDS.Contains(last) ? last : ContractsTables.STAGE_KIND_BASIC);
     }
@@ -76,6 +76,16 @@ public sealed class LevelPicker : Component
         for (var i = 0; i < tiles.Length; i++)
         {
             tiles[i].Show(levels[i]);
+        }
+    }
+
+    /// <summary>Restarts the music for this scene unless the menu music already plays (opened from another menu, or at start-up).</summary>
+    private static void StartMenuMusic()
+    {
+        if (GameController.GetInstance().GetSoundController() is { } sounds
+            && !(sounds.background.IsPlayingLoop && sounds.background.Clip == sounds.mainZone))
+        {
+            sounds.PlayBackgroundSound();
         }
     }
 
