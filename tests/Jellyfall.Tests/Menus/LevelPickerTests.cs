@@ -132,6 +132,28 @@ public class LevelPickerTests
         Assert.Contains(new PlayedSound("Effects", SoundNames.START_BUTTON, Loop: false, OneShot: true), _host.Sounds);
     }
 
+    [Fact]
+    public void Home_from_a_level_brings_the_menu_music_back()
+    {
+        Open(GameScenes.StartScene);
+        _host.Tap("/Canvas/Levels/Level2");
+        _host.Step();
+        var play = PlaySession.ROOT;
+        _host.Tap(play + "/PopupStart/Panel/StartButton");
+        // Past the intro, when the pause button answers.
+        _host.RunFor(6f);
+        Assert.Equal(MusicNames.PLAY, LastMusic());
+
+        _host.Tap(play + "/Menu/PauseButton");
+        _host.Tap(play + "/PopupPause/Panel/HomeButton");
+        _host.Step(2);
+
+        Assert.Equal(SceneNames.MAIN_ZONE, _host.Engine.CurrentScene);
+        Assert.Equal(MusicNames.MENU, LastMusic());
+    }
+
+    private string LastMusic() => _host.Sounds.Last(s => s.Player == "Background").Clip;
+
     private void Open(string scene)
     {
         _host.Load(scene);
