@@ -13,7 +13,8 @@ namespace Jellyfall.Platform;
 /// <summary>
 /// Owns a live scene and runs it one frame at a time. A frame runs, in order: pending starts; the physics
 /// steps the frame's game time holds (each: physics callbacks, pending starts, trigger notifications,
-/// physics-step waits, pending starts); queued input (pointer events and key presses, in order); frame callbacks; timed sequences; late callbacks (animation, scrolling);
+/// physics-step waits, pending starts); queued input (pointer events and key presses, in order); answers of platform services;
+/// frame callbacks; timed sequences; late callbacks (animation, scrolling);
 /// removals; a requested scene load; then pending starts. Hosts (the desktop window, the headless test host) call
 /// <see cref="Step"/> and feed <see cref="Input"/>.
 /// </summary>
@@ -207,6 +208,7 @@ public sealed class GameEngine
             }
         }
 
+        Services.Dispatcher.Advance(Clock.UnscaledDeltaTime);
         ForEachStarted(static c => c.OnFrame());
         Sequences.AtFrame();
         ForEachStarted(static c => c.OnLateFrame());

@@ -1,10 +1,16 @@
 using System.Globalization;
 using System.Numerics;
 using Jellyfall.Core;
-using Jellyfall.Play;
 using Jellyfall.Platform.Headless;
 using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.UI;
+using Jellyfall.Play.AnswerRow;
+using Jellyfall.Play.Flow;
+using Jellyfall.Play.Items;
+using Jellyfall.Play.Jelly;
+using Jellyfall.Play.JellyQueue;
+using Jellyfall.Play.Loop;
+using Jellyfall.Play.Results;
 using Jellyfall.Scenes;
 using Jellyfall.Scenes.PlayScene;
 

@@ -54,6 +54,11 @@ internal sealed class DesktopCommandLine
         AllowMultipleArgumentsPerToken = true,
     };
 
+    private readonly Option<bool> _restoreBackup = new("--restore-backup")
+    {
+        Description = "Puts the newest backup of the settings file in place (the current file is moved aside, not deleted)",
+    };
+
     private readonly RootCommand _root = new("Jellyfall, an arcade puzzle game.");
 
     public DesktopCommandLine(Func<DesktopOptions, int> run)
@@ -78,7 +83,7 @@ internal sealed class DesktopCommandLine
         });
 
         // Every option of the executable is listed here, in the order --help shows them.
-        Option[] options = [_dataDir, _lang, _seed, _screenshot, _exitAfter, _play];
+        Option[] options = [_dataDir, _lang, _seed, _screenshot, _exitAfter, _play, _restoreBackup];
         foreach (var option in options)
         {
             _root.Options.Add(option);
@@ -119,6 +124,7 @@ internal sealed class DesktopCommandLine
         ExitAfterSeconds = parsed.GetValue(_exitAfter),
         Play = parsed.GetValue(_play) is [var kind, ..] values
             && PlayLevelArgument.TryParse(kind, values.ElementAtOrDefault(1), out var play, out _) ? play : null,
+        RestoreBackup = parsed.GetValue(_restoreBackup),
     };
 
     private static T? Refuse<T>(ArgumentResult result, string error)

@@ -16,4 +16,7 @@ internal sealed record DesktopOptions
 
     /// <summary>A level to open at once instead of the start scene; null starts as usual.</summary>
     public (string StageKind, int Level)? Play { get; init; }
+
+    /// <summary>Put the newest backup of the settings file in place before starting, moving the current one aside.</summary>
+    public bool RestoreBackup { get; init; }
 }

@@ -1,5 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
-using Jellyfall.Play;
+using Jellyfall.Play.Flow;
 using Jellyfall.Sound;
 
 namespace Jellyfall.Core;

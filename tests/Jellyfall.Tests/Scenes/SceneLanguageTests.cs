@@ -1,9 +1,9 @@
 using Jellyfall.Core;
-using Jellyfall.Play;
 using Jellyfall.Platform.Headless;
 using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.Services;
 using Jellyfall.Platform.UI;
+using Jellyfall.Play.Flow;
 using Jellyfall.Scenes;
 
 namespace Jellyfall.Tests.Scenes;

@@ -1,9 +1,8 @@
 using Jellyfall.Core;
-using Jellyfall.Platform;
 using Jellyfall.Platform.Audio;
 using Jellyfall.Platform.Headless;
 using Jellyfall.Platform.Scene;
-using Jellyfall.Play;
+using Jellyfall.Platform;
 using Jellyfall.Sound;
 
 namespace Jellyfall.Tests.Sound;

@@ -1,6 +1,7 @@
 using Jellyfall.Core;
-using Jellyfall.Play;
 using Jellyfall.Platform.Scene;
+using Jellyfall.Play.AnswerRow;
+using Jellyfall.Play.Jelly;
 using Jellyfall.Tutorial;
 
 namespace Jellyfall.Tests.Tutorial;

@@ -1,5 +1,8 @@
 using Jellyfall.Assets;
-using Jellyfall.Play;
+using Jellyfall.Play.AnswerRow;
+using Jellyfall.Play.Flow;
+using Jellyfall.Play.JellyQueue;
+using Jellyfall.Play.Results;
 using Jellyfall.Scenes.Kit;
 using Jellyfall.Texts;
 

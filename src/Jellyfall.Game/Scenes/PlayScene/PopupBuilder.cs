@@ -1,5 +1,6 @@
 using Jellyfall.Assets;
-using Jellyfall.Play;
+using Jellyfall.Play.Flow;
+using Jellyfall.Play.Results;
 using Jellyfall.Scenes.Kit;
 using Jellyfall.Texts;
 
