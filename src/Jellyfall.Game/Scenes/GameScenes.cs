@@ -1,5 +1,6 @@
 using Jellyfall.Core;
 using Jellyfall.Scenes.Demo;
+using Jellyfall.Scenes.LoadingScene;
 using Jellyfall.Scenes.PlayScene;
 
 namespace Jellyfall.Scenes;
@@ -19,8 +20,8 @@ public static class GameScenes
     {
         var registry = new SceneRegistry();
 
-        // The level picker stands in for the loading scene and both menus until they are built.
-        registry.Register(COMPANY_LOGO, 0, LevelPickerScene.Build);
+        // The level picker stands in for both menus until they are built.
+        registry.Register(COMPANY_LOGO, 0, LoadingSceneBuilder.Build);
         registry.Register(MAIN_ZONE, 1, LevelPickerScene.Build);
         registry.Register(SELECT_DETAIL_STAGE, 2, LevelPickerScene.Build);
         registry.Register(PLAY_ZONE, 3, PlayZoneScene.Build);

@@ -40,7 +40,7 @@ public class LevelPickerTests
     [InlineData("Mixed", 9, MIXED)]
     public void Choosing_a_kind_and_a_level_opens_the_play_scene_with_them_even_when_locked(string kindButton, int level, string kind)
     {
-        Open(GameScenes.StartScene);
+        Open(GameScenes.MAIN_ZONE);
 
         _host.Tap("/Canvas/Kinds/" + kindButton);
         _host.Tap($"/Canvas/Levels/Level{level}");
@@ -60,7 +60,7 @@ public class LevelPickerTests
     {
         var services = FreshProcess.Start(language: DeviceLanguage.Korean);
         var host = new HeadlessHost(GameScenes.CreateRegistry(), services);
-        host.Load(GameScenes.StartScene);
+        host.Load(GameScenes.MAIN_ZONE);
         host.Step();
 
         Assert.Equal(caption, host.TextOf($"/Canvas/Kinds/{button}/Label"));
@@ -69,7 +69,7 @@ public class LevelPickerTests
     [Fact]
     public void Unlimited_starts_at_once_with_the_seventh_level_settings()
     {
-        Open(GameScenes.StartScene);
+        Open(GameScenes.MAIN_ZONE);
 
         _host.Tap("/Canvas/Kinds/Unlimited");
 
@@ -87,7 +87,7 @@ public class LevelPickerTests
     public void Tiles_show_the_stars_won_and_locked_levels_drawn_locked(string kindButton, string kind, string progress, string expected)
     {
         _root.stageHandler.SetStageResource(kind, progress);
-        Open(GameScenes.StartScene);
+        Open(GameScenes.MAIN_ZONE);
 
         _host.Tap("/Canvas/Kinds/" + kindButton);
 
@@ -96,7 +96,7 @@ public class LevelPickerTests
     }
 
     [Theory]
-    [InlineData(0, null, "Basic levels")]
+    [InlineData(1, null, "Basic levels")]
     [InlineData(1, CHANGE, "Change levels")]
     [InlineData(2, MIXED, "Mixed levels")]
     [InlineData(2, UNLIMITED, "Basic levels")]
@@ -114,9 +114,9 @@ public class LevelPickerTests
     }
 
     [Fact]
-    public void The_start_scene_makes_the_one_sound_object_that_plays_menu_music_and_outlives_every_load()
+    public void The_picker_makes_the_one_sound_object_that_plays_menu_music_and_outlives_every_load()
     {
-        Open(GameScenes.StartScene);
+        Open(GameScenes.MAIN_ZONE);
         var sounds = _root.soundsController;
 
         _host.Tap("/Canvas/Kinds/Change");
@@ -138,7 +138,7 @@ public class LevelPickerTests
     [InlineData(false)]
     public void The_engine_demo_is_reachable_and_leads_back(bool byBackKey)
     {
-        Open(GameScenes.StartScene);
+        Open(GameScenes.MAIN_ZONE);
 
         _host.Tap("/Canvas/EngineDemo");
         _host.Step();
