@@ -6,7 +6,7 @@ namespace Jellyfall.Scenes.LoadingScene;
 
 /// <summary>
 /// The start scene "GameCompanyLogo": the loading background, the breathing logo and the data-loss notice,
-/// with the loading controller. As the first scene of a run it also makes the long-lived sound object.
+/// with the loading controller. As the first scene of a run it also makes the long-lived sound object and achievements screen.
 /// </summary>
 public static class LoadingSceneBuilder
 {
@@ -15,6 +15,7 @@ public static class LoadingSceneBuilder
     public static void Build(GameEngine engine)
     {
         SoundObjectBuilder.Build(engine);
+        AchievementsOverlayBuilder.Build(engine);
         var backdrop = SceneObject.CreateCanvas("Backdrop", sortOrder: -1);
         Ui.Image(backdrop, "Background", BackgroundNames.LOADING, CoordinateSpace.CanvasSize / 2, CoordinateSpace.CanvasSize);
 
