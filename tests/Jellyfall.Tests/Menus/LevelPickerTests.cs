@@ -39,7 +39,7 @@ public class LevelPickerTests
     [InlineData("Mixed", 9, MIXED)]
     public void Choosing_a_kind_and_a_level_opens_the_play_scene_with_them_even_when_locked(string kindButton, int level, string kind)
     {
-        Open(GameScenes.StartScene);
+        Open(SceneNames.MAIN_ZONE);
 
         _host.Tap("/Canvas/Kinds/" + kindButton);
         _host.Tap($"/Canvas/Levels/Level{level}");
@@ -59,7 +59,7 @@ public class LevelPickerTests
     {
         var services = FreshProcess.Start(language: DeviceLanguage.Korean);
         var host = new HeadlessHost(GameScenes.CreateRegistry(), services);
-        host.Load(GameScenes.StartScene);
+        host.Load(SceneNames.MAIN_ZONE);
         host.Step();
 
         Assert.Equal(caption, host.TextOf($"/Canvas/Kinds/{button}/Label"));
@@ -68,7 +68,7 @@ public class LevelPickerTests
     [Fact]
     public void Unlimited_starts_at_once_with_the_seventh_level_settings()
     {
-        Open(GameScenes.StartScene);
+        Open(SceneNames.MAIN_ZONE);
 
         _host.Tap("/Canvas/Kinds/Unlimited");
 
@@ -86,7 +86,7 @@ public class LevelPickerTests
     public void Tiles_show_the_stars_won_and_locked_levels_drawn_locked(string kindButton, string kind, string progress, string expected)
     {
         _root.stageHandler.SetStageResource(kind, progress);
-        Open(GameScenes.StartScene);
+        Open(SceneNames.MAIN_ZONE);
 
         _host.Tap("/Canvas/Kinds/" + kindButton);
 
@@ -95,10 +95,10 @@ public class LevelPickerTests
     }
 
     [Theory]
-    [InlineData(0, null, "Basic levels")]
+    [InlineData(1, null, "Basic levels")]
     [InlineData(1, CHANGE, "Change levels")]
     [InlineData(1, MIXED, "Mixed levels")]
-    [InlineData(0, UNLIMITED, "Basic levels")]
+    [InlineData(1, UNLIMITED, "Basic levels")]
     public void Every_stand_in_position_offers_the_levels_of_the_kind_last_played(int position, string? lastKind, string title)
     {
         if (lastKind is not null)
@@ -113,9 +113,9 @@ public class LevelPickerTests
     }
 
     [Fact]
-    public void The_start_scene_makes_the_one_sound_object_that_plays_menu_music_and_outlives_every_load()
+    public void The_picker_makes_the_one_sound_object_that_plays_menu_music_and_outlives_every_load()
     {
-        Open(GameScenes.StartScene);
+        Open(SceneNames.MAIN_ZONE);
         var sounds = _root.soundsController;
 
         _host.Tap("/Canvas/Kinds/Change");
@@ -135,7 +135,7 @@ public class LevelPickerTests
     [Fact]
     public void Home_from_a_level_brings_the_menu_music_back()
     {
-        Open(GameScenes.StartScene);
+        Open(SceneNames.MAIN_ZONE);
         _host.Tap("/Canvas/Levels/Level2");
         _host.Step();
         var play = PlaySession.ROOT;
