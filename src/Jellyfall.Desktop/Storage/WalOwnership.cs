@@ -1,11 +1,9 @@
-using Microsoft.Data.Sqlite;
-
 namespace Jellyfall.Desktop.Storage;
 
 /// <summary>
 /// Tells, before SQLite opens the settings file, a WAL this game left on this file (a crash: SQLite must
 /// recover it) from one of another copy of the file (a backup put back without its WAL, a file from another
-/// folder), which SQLite would merge in without a word. Reads both files and changes neither.
+/// folder), which SQLite would merge in without a word. Reads the raw bytes of both files and changes neither.
 /// </summary>
 internal static class WalOwnership
 {
@@ -25,14 +23,13 @@ internal static class WalOwnership
             return;
         }
 
-        var (markPage, mainMark) = MainFileMark(filePath);
-        if (markPage is null)
+        if (MainFileMark(ReadShared(filePath)) is not var (markPage, mainMark))
         {
-            // The file was last written by a game from before the mark: there is nothing to compare.
+            // A file last written by a game from before the mark, or one never checkpointed yet: nothing to compare.
             return;
         }
 
-        var walMark = pages.TryGetValue(markPage.Value, out var page) ? Find(page.Span) : null;
+        var walMark = pages.TryGetValue(markPage, out var page) ? Find(page.Span) : null;
         if (walMark is not { } mark || !mark.BuiltOn(mainMark))
         {
             throw SettingsStoreRefusedException.Damaged(filePath, $"has a WAL file \"{walPath}\" beside it that belongs to another copy of the file (for example one from before a backup was put back), and merging it would mix the two");
@@ -45,36 +42,24 @@ internal static class WalOwnership
         return at < 0 ? null : FileMark.Read(page[at..]);
     }
 
-    /// <summary>The mark of the main file alone, read from a private copy so that SQLite sees no WAL.</summary>
-    private static (uint? Page, FileMark Mark) MainFileMark(string filePath)
+    /// <summary>
+    /// The page of the main file alone that holds the mark, found in its raw bytes: a checkpoint cut short
+    /// (a crash, a full disk) can leave the main file readable only together with its WAL.
+    /// </summary>
+    private static (uint Page, FileMark Mark)? MainFileMark(byte[] main)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "jellyfall-wal-check-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        try
+        // The page size is at offset 16 of the header, big-endian; 1 stands for 65536.
+        var pageSize = main.Length < 100 ? 0 : (main[16] << 8 | main[17]) is 1 ? 65536 : main[16] << 8 | main[17];
+        for (var page = 0; pageSize >= 512 && (long)page * pageSize < main.Length; page++)
         {
-            var copy = Path.Combine(folder, "main.db");
-            File.WriteAllBytes(copy, ReadShared(filePath));
-            using var connection = new SqliteConnection($"Data Source={copy};Pooling=False");
-            connection.Open();
-            var root = SettingsDatabaseCheck.Rows(connection, $"SELECT rootpage FROM sqlite_master WHERE type = 'table' AND name = '{SettingsSchema.MARK_TABLE}';");
-            if (root is not [[long page]])
+            var start = page * pageSize;
+            if (Find(main.AsSpan(start, Math.Min(pageSize, main.Length - start))) is { } mark)
             {
-                return (null, default);
+                return ((uint)page + 1, mark);
             }
+        }
 
-            var stored = SettingsDatabaseCheck.Rows(connection, $"SELECT mark FROM {SettingsSchema.MARK_TABLE};");
-            return stored is [[byte[] bytes]] && FileMark.Read(bytes) is { } mark
-                ? ((uint)page, mark)
-                : throw SettingsStoreRefusedException.Damaged(filePath, "has a damaged file mark");
-        }
-        catch (SqliteException e)
-        {
-            throw SqliteFailures.Explain(e, filePath);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        return null;
     }
 
     private static byte[] ReadShared(string path)

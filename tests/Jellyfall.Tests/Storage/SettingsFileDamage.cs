@@ -67,7 +67,7 @@ internal static class SettingsFileDamage
 
     /// <summary>
     /// Brings the file back to the form an older game left: both tables without STRICT and without check
-    /// values, and no file mark.
+    /// values, and no file mark (VACUUM drops the freed pages that still hold it).
     /// </summary>
     public static void Loosen(string path) => Sql(path, """
         ALTER TABLE int_entries RENAME TO i; CREATE TABLE int_entries (key TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL);
@@ -75,5 +75,6 @@ internal static class SettingsFileDamage
         ALTER TABLE text_entries RENAME TO t; CREATE TABLE text_entries (key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL);
         INSERT INTO text_entries SELECT key, value FROM t; DROP TABLE t;
         DROP TABLE file_mark;
+        VACUUM;
         """);
 }
