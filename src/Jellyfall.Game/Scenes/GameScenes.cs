@@ -1,5 +1,6 @@
 using Jellyfall.Core;
 using Jellyfall.Scenes.Demo;
+using Jellyfall.Scenes.MainScene;
 using Jellyfall.Scenes.PlayScene;
 
 namespace Jellyfall.Scenes;
@@ -15,9 +16,9 @@ public static class GameScenes
     {
         var registry = new SceneRegistry();
 
-        // The level picker stands in for the loading scene and both menus until they are built.
+        // The level picker stands in for the loading scene and level selection until they are built.
         registry.Register(SceneNames.COMPANY_LOGO, 0, LevelPickerScene.Build);
-        registry.Register(SceneNames.MAIN_ZONE, 1, LevelPickerScene.Build);
+        registry.Register(SceneNames.MAIN_ZONE, 1, MainZoneScene.Build);
         registry.Register(SceneNames.SELECT_DETAIL_STAGE, 2, LevelPickerScene.Build);
         registry.Register(SceneNames.PLAY_ZONE, 3, PlayZoneScene.Build);
         registry.Register(ENGINE_DEMO, 9, EngineDemoScene.Build);

@@ -97,7 +97,7 @@ public class LevelPickerTests
 
     [Theory]
     [InlineData(0, null, "Basic levels")]
-    [InlineData(1, CHANGE, "Change levels")]
+    [InlineData(0, CHANGE, "Change levels")]
     [InlineData(2, MIXED, "Mixed levels")]
     [InlineData(2, UNLIMITED, "Basic levels")]
     public void Every_stand_in_position_offers_the_levels_of_the_kind_last_played(int position, string? lastKind, string title)
