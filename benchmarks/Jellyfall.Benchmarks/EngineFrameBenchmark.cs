@@ -5,7 +5,7 @@ using Jellyfall.Platform.Physics;
 using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.Sequences;
 using Jellyfall.Platform.UI;
-using Jellyfall.Scenes.Demo;
+using Jellyfall.Testing.Demo;
 
 namespace Jellyfall.Benchmarks;
 

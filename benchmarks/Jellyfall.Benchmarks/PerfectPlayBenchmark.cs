@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Jellyfall.Core;
-using Jellyfall.Tests.Play;
+using Jellyfall.Testing;
 
 namespace Jellyfall.Benchmarks;
 

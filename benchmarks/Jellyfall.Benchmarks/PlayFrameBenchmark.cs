@@ -1,9 +1,9 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Jellyfall.Core;
-using Jellyfall.Play;
 using Jellyfall.Platform.Headless;
-using Jellyfall.Tests.Play;
+using Jellyfall.Testing;
+using Jellyfall.Play.Jelly;
 
 namespace Jellyfall.Benchmarks;
 

@@ -13,7 +13,8 @@ namespace Jellyfall.Platform;
 /// <summary>
 /// Owns a live scene and runs it one frame at a time. A frame runs, in order: pending starts; the physics
 /// steps the frame's game time holds (each: physics callbacks, pending starts, trigger notifications,
-/// physics-step waits, pending starts); queued input; frame callbacks; timed sequences; late callbacks (animation, scrolling);
+/// physics-step waits, pending starts); queued input (pointer events and key presses, in order); answers of platform services;
+/// frame callbacks; timed sequences; late callbacks (animation, scrolling);
 /// removals; a requested scene load; then pending starts. Hosts (the desktop window, the headless test host) call
 /// <see cref="Step"/> and feed <see cref="Input"/>.
 /// </summary>
@@ -135,6 +136,12 @@ public sealed class GameEngine
     /// <summary>The topmost shown widget's object under a canvas point.</summary>
     public SceneObject? HitTest(Vector2 layout) => Pointer.HitTest(layout);
 
+    /// <summary>
+    /// A touch down and up at one canvas point, delivered at once and apart from any gesture in progress:
+    /// for keys that stand for a touch, so they reach exactly what a finger there would.
+    /// </summary>
+    public void Tap(Vector2 layout) => Pointer.Tap(layout);
+
     /// <summary>The application went to the background (true) or came back (false).</summary>
     public void SetAppPaused(bool paused)
     {
@@ -189,11 +196,19 @@ public sealed class GameEngine
         }
 
         Lifecycle.RunStarts();
-        while (Input.TryTakePointer(out var action, out var position))
+        while (Input.TryTake(out var input))
         {
-            Pointer.Handle(action, position);
+            if (input.Key is GameKey key)
+            {
+                ForEachStarted(key, static (IKeyHandler h, GameKey k) => h.OnKeyPressed(k));
+            }
+            else
+            {
+                Pointer.Handle(input.Action, input.Position);
+            }
         }
 
+        Services.Dispatcher.Advance(Clock.UnscaledDeltaTime);
         ForEachStarted(static c => c.OnFrame());
         Sequences.AtFrame();
         ForEachStarted(static c => c.OnLateFrame());
@@ -220,6 +235,20 @@ public sealed class GameEngine
         Sequences.AfterPhysicsStep();
         Clock.InPhysicsStep = false;
         Lifecycle.RunStarts();
+    }
+
+    private void ForEachStarted<T, TArg>(TArg arg, Action<T, TArg> call)
+        where T : class
+    {
+        var live = Lifecycle.Live;
+        var count = live.Count;
+        for (var i = 0; i < count; i++)
+        {
+            if (live[i] is T handler && live[i].IsStarted && live[i].IsActiveAndEnabled)
+            {
+                call(handler, arg);
+            }
+        }
     }
 
     private void ForEachStarted(Action<Component> call)

@@ -10,7 +10,7 @@ internal static class PlayLevelArgument
 
     private const int LAST_LEVEL = StageObject.LEVEL_COUNT;
 
-    /// <param name="level">1 to 15; not needed, and not read, for unlimited, which always plays its one level.</param>
+    /// <param name="level">1 to 15; none for unlimited, which always plays its one level.</param>
     /// <param name="error">Why the values were refused, naming what is accepted; null when they were read.</param>
     public static bool TryParse(string kind, string? level, out (string StageKind, int Level) choice, out string? error)
     {
@@ -32,6 +32,13 @@ internal static class PlayLevelArgument
 
         if (stageKind == ContractsTables.STAGE_KIND_UNLIMINT)
         {
+            // A level given here would be a mistaken idea of what the player is about to play.
+            if (level is not null)
+            {
+                error = $"--play unlimited takes no LEVEL, not \"{level}\".";
+                return false;
+            }
+
             choice = (stageKind, LevelChoice.UNLIMITED_LEVEL);
             error = null;
             return true;

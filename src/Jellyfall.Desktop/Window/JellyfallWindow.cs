@@ -3,6 +3,7 @@ using Jellyfall.Desktop.Audio;
 using Jellyfall.Desktop.Rendering;
 using Jellyfall.Platform;
 using Jellyfall.Platform.Audio;
+using Jellyfall.Platform.Input;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -10,9 +11,9 @@ using Microsoft.Xna.Framework.Input;
 namespace Jellyfall.Desktop.Window;
 
 /// <summary>
-/// The game's window: runs the engine once per update, feeds it the mouse and keys, and draws the canvas
-/// letterboxed into whatever size the window has. F11 toggles fullscreen; Escape is the back key; losing and
-/// regaining the window pauses and resumes the app. With --exit-after it quits (saving --screenshot first).
+/// The game's window: opens at a size that fits the display, runs the engine once per update, feeds it every
+/// mouse and key event since the last update, and draws the canvas letterboxed into whatever size the window
+/// has. F11 toggles fullscreen; Escape is the back key; losing and regaining the window pauses and resumes the app. With --exit-after it quits (saving --screenshot first).
 /// </summary>
 internal sealed class JellyfallWindow : Game
 {
@@ -22,6 +23,7 @@ internal sealed class JellyfallWindow : Game
     private readonly WindowMode _mode;
     private readonly PointerFeed _pointer = new();
     private readonly KeyFeed _keys = new();
+    private SdlMouseWatch? _mouseWatch;
     private Letterbox _box;
     private double _runSeconds;
     private bool _quitDue;
@@ -37,7 +39,9 @@ internal sealed class JellyfallWindow : Game
     public JellyfallWindow(WindowSetup setup)
     {
         _setup = setup;
-        _mode = new WindowMode(new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = true }, Window, setup.Size);
+        var graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = true };
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        _mode = new WindowMode(graphics, Window, WindowStartSize.Choose((display.Width, display.Height), setup.RememberedSize));
         Window.Title = "Jellyfall";
         IsMouseVisible = true;
         setup.Services.QuitRequested += Exit;
@@ -53,6 +57,9 @@ internal sealed class JellyfallWindow : Game
     {
         Activated += (_, _) => _engine?.SetAppPaused(false);
         Deactivated += (_, _) => _engine?.SetAppPaused(true);
+        Window.KeyDown += (_, e) => _keys.KeyDown(e.Key);
+        Window.KeyUp += (_, e) => _keys.KeyUp(e.Key);
+        _mouseWatch = SdlMouseWatch.TryInstall(_setup.Log);
         base.Initialize();
     }
 
@@ -76,8 +83,8 @@ internal sealed class JellyfallWindow : Game
     {
         var engine = _engine!;
         _box = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
-        _pointer.Poll(Mouse.GetState(), IsActive, _box, engine.Input);
-        if (_keys.Poll(Keyboard.GetState(), IsActive, engine.Input))
+        FeedMouse(engine.Input);
+        if (_keys.Deliver(IsActive, engine.Input) % 2 == 1)
         {
             _mode.ToggleFullscreen();
         }
@@ -119,7 +126,31 @@ internal sealed class JellyfallWindow : Game
         _presenter?.Dispose();
         (_engine?.Audio as IDisposable)?.Dispose();
         _assets?.Dispose();
+        _mouseWatch?.Dispose();
         base.UnloadContent();
+    }
+
+    /// <summary>Every mouse event since the last frame, in order; the polled state only without SDL's events.</summary>
+    private void FeedMouse(InputState input)
+    {
+        if (_mouseWatch is null)
+        {
+            _pointer.Poll(Mouse.GetState(), IsActive, _box, input);
+            return;
+        }
+
+        while (_mouseWatch.TryTake(out var mouse))
+        {
+            if (IsActive)
+            {
+                _pointer.Feed(mouse, _box, input);
+            }
+        }
+
+        if (!IsActive)
+        {
+            _pointer.FocusLost(input);
+        }
     }
 
     private void SaveScreenshot()

@@ -3,28 +3,68 @@ using Microsoft.Xna.Framework.Input;
 
 namespace Jellyfall.Desktop.Window;
 
-/// <summary>The keys the game knows, from polled keyboard states: Escape is the back key, F11 asks for fullscreen.</summary>
+/// <summary>
+/// Turns the window's key events into the game's keys: 1 to 5 (top row or keypad) for the answer slots, P or
+/// Space pause, Enter the popup's main button, Escape the back key; F11 asks for fullscreen. Every press between
+/// two frames counts, however short; a held key's repeats do not. Nothing is fed while the window is not active.
+/// </summary>
 internal sealed class KeyFeed
 {
-    private KeyboardState _previous;
+    private readonly Queue<Keys> _pressed = new();
+    private readonly HashSet<Keys> _held = new();
 
-    /// <returns>Whether F11 was pressed since the last poll.</returns>
-    public bool Poll(KeyboardState keys, bool windowActive, InputState input)
+    /// <summary>A key went down (also called for the repeats of a held key).</summary>
+    public void KeyDown(Keys key)
     {
-        var fullscreen = false;
-        if (windowActive)
+        if (_held.Add(key))
         {
-            if (Pressed(keys, Keys.Escape))
+            _pressed.Enqueue(key);
+        }
+    }
+
+    public void KeyUp(Keys key) => _held.Remove(key);
+
+    /// <summary>Feeds the presses since the last frame in order.</summary>
+    /// <returns>How many times F11 was pressed.</returns>
+    public int Deliver(bool windowActive, InputState input)
+    {
+        var fullscreenPresses = 0;
+        while (_pressed.TryDequeue(out var key))
+        {
+            if (!windowActive)
+            {
+                continue;
+            }
+
+            if (key == Keys.Escape)
             {
                 input.PressBack();
             }
-
-            fullscreen = Pressed(keys, Keys.F11);
+            else if (key == Keys.F11)
+            {
+                fullscreenPresses++;
+            }
+            else if (GameKeyOf(key) is GameKey gameKey)
+            {
+                input.KeyPressed(gameKey);
+            }
         }
 
-        _previous = keys;
-        return fullscreen;
+        if (!windowActive)
+        {
+            // Releases that happen in another window never come here.
+            _held.Clear();
+        }
+
+        return fullscreenPresses;
     }
 
-    private bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !_previous.IsKeyDown(key);
+    private static GameKey? GameKeyOf(Keys key) => key switch
+    {
+        >= Keys.D1 and <= Keys.D5 => GameKey.Slot1 + (key - Keys.D1),
+        >= Keys.NumPad1 and <= Keys.NumPad5 => GameKey.Slot1 + (key - Keys.NumPad1),
+        Keys.P or Keys.Space => GameKey.Pause,
+        Keys.Enter => GameKey.Confirm,
+        _ => null,
+    };
 }

@@ -20,7 +20,7 @@ internal static class WindowRun
         JellyfallWindow window;
         try
         {
-            window = new JellyfallWindow(saved is null ? setup : setup with { Size = saved.Value });
+            window = new JellyfallWindow(setup with { RememberedSize = saved });
         }
         catch (Exception e)
         {

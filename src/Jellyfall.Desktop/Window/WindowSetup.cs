@@ -19,7 +19,8 @@ internal sealed record WindowSetup
 
     public required string AssetsFolder { get; init; }
 
-    public (int Width, int Height) Size { get; init; } = (540, 960);
+    /// <summary>The window's size at the end of the last run, if known; fitted to the display before use.</summary>
+    public (int Width, int Height)? RememberedSize { get; init; }
 
     public string? ScreenshotFile { get; init; }
 

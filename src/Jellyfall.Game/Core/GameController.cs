@@ -1,5 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
-using Jellyfall.Play;
+using Jellyfall.Play.Flow;
 using Jellyfall.Sound;
 
 namespace Jellyfall.Core;
@@ -11,6 +11,8 @@ namespace Jellyfall.Core;
 /// </summary>
 public sealed class GameController
 {
+    // All game logic runs on the main thread; the class-wide locks here and in the handlers keep their lock order
+    // (owner, then HandlerTables) so a later second thread, such as a service answer, cannot interleave. Re-entrant, and free uncontended.
     private static readonly object _lockd = new();
     private static GameController? instance;
     private static bool _creating;

@@ -18,8 +18,12 @@ public sealed class ResourceHandler
     /// <summary>Subscribers in subscription order; never removed, so a handler of a left scene must do nothing.</summary>
     public readonly List<ChangendResource> ChangePublisher = new();
 
+    /// <summary>The store's price table, made with the handler and living as long as it.</summary>
+    public readonly ResourceDealRule resourceDealRule;
+
     internal ResourceHandler()
     {
+        resourceDealRule = new ResourceDealRule(this);
         WriteDefault(ContractsTables.RESOURCE_HEART, "2");
         WriteDefault(ContractsTables.RESOURCE_DIAMOND, "1");
         WriteDefault(ContractsTables.RESOURCE_BLOCK_RED, "1");

@@ -1,27 +1,27 @@
 using Jellyfall.Core;
-using Jellyfall.Scenes.Demo;
-using Jellyfall.Scenes.MainScene;
+        // The level picker stands in for the loading scene until it is built.
+        registry.Register(SceneNames.COMPANY_LOGO, 0, LevelPickerScene.Build);
+        registry.Register(SceneNames.MAIN_ZONE, 1, MainZoneScene.Build);
+        registry.Register(SceneNames.SELECT_DETAIL_STAGE, 2, SelectDetailStageScene.Build);
 using Jellyfall.Scenes.PlayScene;
+using Jellyfall.Scenes.SelectScene;
 
 namespace Jellyfall.Scenes;
 
 /// <summary>Every scene of the game with its build position, and the scene a run starts with.</summary>
 public static class GameScenes
 {
-    public const string ENGINE_DEMO = "EngineDemo";
-
     public static string StartScene => SceneNames.COMPANY_LOGO;
 
     public static SceneRegistry CreateRegistry()
     {
         var registry = new SceneRegistry();
 
-        // The level picker stands in for the loading scene and level selection until they are built.
+        // The level picker stands in for the loading scene until it is built.
         registry.Register(SceneNames.COMPANY_LOGO, 0, LevelPickerScene.Build);
         registry.Register(SceneNames.MAIN_ZONE, 1, MainZoneScene.Build);
-        registry.Register(SceneNames.SELECT_DETAIL_STAGE, 2, LevelPickerScene.Build);
+        registry.Register(SceneNames.SELECT_DETAIL_STAGE, 2, SelectDetailStageScene.Build);
         registry.Register(SceneNames.PLAY_ZONE, 3, PlayZoneScene.Build);
-        registry.Register(ENGINE_DEMO, 9, EngineDemoScene.Build);
         return registry;
     }
 }

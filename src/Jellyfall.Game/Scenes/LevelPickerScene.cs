@@ -35,8 +35,6 @@ public static class LevelPickerScene
         AddKindButtons(canvas, picker, labels);
         AddLevelGrid(canvas, picker);
 
-        SmallButton(canvas, "EngineDemo", labels.EngineDemo, new Vector2(360, 1232), ButtonColor.Grey, () => engine.LoadScene(GameScenes.ENGINE_DEMO), 300);
-
         engine.AddRoot(backdrop);
         engine.AddRoot(canvas);
     }

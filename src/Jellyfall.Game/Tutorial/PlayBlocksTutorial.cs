@@ -1,5 +1,5 @@
 using Jellyfall.Core;
-using Jellyfall.Play;
+using Jellyfall.Play.Loop;
 
 namespace Jellyfall.Tutorial;
 

@@ -1,4 +1,5 @@
-using Jellyfall.Play;
+using Jellyfall.Play.AnswerRow;
+using Jellyfall.Play.Loop;
 
 namespace Jellyfall.Tutorial;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jellyfall.Platform.Audio;
+using Jellyfall.Platform.Input;
 using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.Services;
 using Jellyfall.Platform.UI;
@@ -8,7 +9,7 @@ namespace Jellyfall.Platform.Headless;
 
 /// <summary>
 /// Runs scenes without a window, a GPU or a sound card: steps frames of a chosen length and plays the
-/// player's part (touches, drags, the back key, the app going to the background). Tests read like a
+/// player's part (touches, drags, keys, the back key, the app going to the background). Tests read like a
 /// player's steps: load a scene, tap a box, wait a second, read what the screen says.
 /// </summary>
 public sealed class HeadlessHost
@@ -87,8 +88,19 @@ public sealed class HeadlessHost
         Release(layout);
     }
 
-    /// <summary>Taps the centre of a shown object's widget, found by path.</summary>
-    public void Tap(string path) => Tap(CentreOf(path));
+    /// <summary>
+    /// Taps the centre of a shown object's widget, found by path. A player waits for a button that has only just
+    /// appeared to take presses; a tap by position does not.
+    /// </summary>
+    public void Tap(string path)
+    {
+        if (Find(path).GetComponent<Button>() is { IsJustShown: true } button)
+        {
+            RunUntil(() => !button.IsJustShown, 1);
+        }
+
+        Tap(CentreOf(path));
+    }
 
     public void Drag(Vector2 from, Vector2 to, int moves = 10)
     {
@@ -104,6 +116,13 @@ public sealed class HeadlessHost
     public void PressBack()
     {
         Engine.Input.PressBack();
+        Step();
+    }
+
+    /// <summary>A key press, delivered in the next frame's input phase.</summary>
+    public void PressKey(GameKey key)
+    {
+        Engine.Input.KeyPressed(key);
         Step();
     }
 

@@ -8,6 +8,8 @@ namespace Jellyfall.Platform.Services;
 /// </summary>
 public sealed class PlatformServices
 {
+    private IGameServices? _gameServices;
+
     public PlatformServices(
         ISettingsStore settings,
         IRandomSource random,
@@ -31,6 +33,16 @@ public sealed class PlatformServices
     public DeviceLanguage Language { get; }
 
     public ILocalClock LocalClock { get; }
+
+    /// <summary>Where platform services post their answers; the engine runs them on the main thread each frame.</summary>
+    public MainThreadDispatcher Dispatcher { get; init; } = new();
+
+    /// <summary>Sign-in and achievements; by default a platform that is always offline.</summary>
+    public IGameServices GameServices
+    {
+        get => _gameServices ??= new OfflineGameServices(Dispatcher);
+        init => _gameServices = value;
+    }
 
     /// <summary>Windowed or fullscreen; a window host puts its own in place when it opens.</summary>
     public IDisplayMode DisplayMode { get; set; } = new RecordedDisplayMode();

@@ -14,10 +14,21 @@ public sealed class GameClock
     private float _timeScale = 1f;
     private float _physicsBacklog;
 
+    /// <summary>A negative scale halts like 0.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">NaN or infinite: either would leave game time NaN for the
+    /// rest of the run, and an infinite scale would never finish counting physics steps.</exception>
     public float TimeScale
     {
         get => _timeScale;
-        set => _timeScale = value < 0 ? 0 : value;
+        set
+        {
+            if (!float.IsFinite(value))
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "The time scale must be a finite number.");
+            }
+
+            _timeScale = value < 0 ? 0 : value;
+        }
     }
 
     /// <summary>Game seconds of the current frame, or of one physics step while a step runs.</summary>

@@ -10,8 +10,15 @@ namespace Jellyfall.Platform.UI;
 public sealed class Button : Component, IPointerHandler
 {
     private readonly List<Action> _pressActions = new();
+    private double _shownAt;
 
     public bool Interactable { get; set; } = true;
+
+    /// <summary>
+    /// For this long after the button is shown (unscaled seconds, so it holds while the game is paused) presses
+    /// are ignored: the second tap of a double tap meant for the button before it must not press this one.
+    /// </summary>
+    public float IgnorePressesAfterShownSeconds { get; set; }
 
     /// <summary>True while a pointer is held down on the button (drawn pressed).</summary>
     public bool IsHeld { get; private set; }
@@ -21,7 +28,7 @@ public sealed class Button : Component, IPointerHandler
     /// <summary>Runs the press actions as a completed press would (keyboard shortcuts, tests).</summary>
     public void Press()
     {
-        if (!Interactable || !IsActiveAndEnabled)
+        if (!AcceptsPresses)
         {
             return;
         }
@@ -34,11 +41,19 @@ public sealed class Button : Component, IPointerHandler
         }
     }
 
-    void IPointerHandler.OnPointerDown(PointerEvent e) => IsHeld = Interactable;
+    /// <summary>Shown too recently to take a press (see <see cref="IgnorePressesAfterShownSeconds"/>).</summary>
+    public bool IsJustShown =>
+        IgnorePressesAfterShownSeconds > 0f && IsActiveAndEnabled && Clock.UnscaledTime - _shownAt < IgnorePressesAfterShownSeconds;
+
+    private bool AcceptsPresses => Interactable && IsActiveAndEnabled && !IsJustShown;
+
+    void IPointerHandler.OnPointerDown(PointerEvent e) => IsHeld = AcceptsPresses;
 
     void IPointerHandler.OnPointerUp(PointerEvent e) => IsHeld = false;
 
     internal void CancelHold() => IsHeld = false;
+
+    protected internal override void OnEnabled() => _shownAt = Object.Engine?.Clock.UnscaledTime ?? 0;
 
     protected internal override void OnDisabled() => IsHeld = false;
 }

@@ -44,6 +44,22 @@ internal sealed class PointerRouter
         _last = position;
     }
 
+    /// <summary>
+    /// A press and release at one point, as a finger that touches and lifts at once: the pressed object hears
+    /// down and up and its buttons fire. The gesture in progress, if any, is left as it is.
+    /// </summary>
+    public void Tap(Vector2 position)
+    {
+        var pressed = NearestWith<IPointerHandler>(HitTest(position));
+        var e = new PointerEvent(position, Vector2.Zero);
+        ForEach(pressed, e, static (IPointerHandler h, PointerEvent e) => h.OnPointerDown(e));
+        ForEach(pressed, e, static (IPointerHandler h, PointerEvent e) => h.OnPointerUp(e));
+        if (pressed is not null && IsWithin(HitTest(position), pressed))
+        {
+            ForEach(pressed, static (Button b) => b.Press());
+        }
+    }
+
     /// <summary>The topmost shown raycast widget's object under a canvas point, or null.</summary>
     public SceneObject? HitTest(Vector2 position)
     {

@@ -12,7 +12,6 @@ public sealed class PlayLevelArgumentTests
     [InlineData("Blind", "15", ContractsTables.STAGE_KIND_BLIND1, 15)]
     [InlineData("mixed", "10", ContractsTables.STAGE_KIND_MIXED, 10)]
     [InlineData("unlimited", null, ContractsTables.STAGE_KIND_UNLIMINT, 7)]
-    [InlineData("unlimited", "3", ContractsTables.STAGE_KIND_UNLIMINT, 7)]
     public void A_kind_and_level_name_the_level_to_open(string kind, string? level, string stageKind, int expectedLevel)
     {
         Assert.True(PlayLevelArgument.TryParse(kind, level, out var choice, out var error));
@@ -28,6 +27,8 @@ public sealed class PlayLevelArgumentTests
     [InlineData("change", "x", "--play LEVEL is a level from 1 to 15, not \"x\".")]
     [InlineData("mixed", "-2", "--play LEVEL is a level from 1 to 15, not \"-2\".")]
     [InlineData("basic", null, "--play basic needs a LEVEL from 1 to 15.")]
+    [InlineData("unlimited", "3", "--play unlimited takes no LEVEL, not \"3\".")]
+    [InlineData("Unlimited", "", "--play unlimited takes no LEVEL, not \"\".")]
     public void Bad_values_are_refused_with_what_is_accepted(string kind, string? level, string message)
     {
         Assert.False(PlayLevelArgument.TryParse(kind, level, out _, out var error));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jellyfall.Desktop.Window;
 using Jellyfall.Platform.Headless;
+using Jellyfall.Platform.Input;
 using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.UI;
 using Microsoft.Xna.Framework.Input;
@@ -22,10 +23,63 @@ public sealed class PointerFeedTests
         { [(900, 200, false, true), (900, 200, true, true), (900, 200, true, false), (900, 200, false, true)], 0 }, // focus lost mid-press
     };
 
+    public static TheoryData<(PointerAction Action, int X, int Y)[], int> OneFrame => new()
+    {
+        { [(PointerAction.Down, 900, 200), (PointerAction.Up, 900, 200)], 1 }, // a click shorter than a frame
+        { [(PointerAction.Down, 900, 200), (PointerAction.Up, 900, 200), (PointerAction.Down, 901, 200), (PointerAction.Up, 901, 200)], 2 },
+        { [(PointerAction.Down, 900, 200), (PointerAction.Move, 900, 900), (PointerAction.Up, 900, 900)], 0 }, // slid off
+        { [(PointerAction.Down, 100, 200), (PointerAction.Up, 900, 200)], 0 }, // went down on a bar
+        { [(PointerAction.Up, 900, 200)], 0 }, // a release without its press
+    };
+
+    [Theory]
+    [MemberData(nameof(OneFrame))]
+    public void Every_click_between_two_frames_is_a_press_in_order((PointerAction Action, int X, int Y)[] events, int presses)
+    {
+        var (host, pressed) = ButtonScene();
+        var feed = new PointerFeed();
+
+        foreach (var (action, x, y) in events)
+        {
+            feed.Feed(new MouseEvent(action, x, y), Box, host.Engine.Input);
+        }
+
+        host.Step();
+        Assert.Equal(presses, pressed());
+    }
+
+    [Fact]
+    public void Focus_lost_mid_click_cancels_it()
+    {
+        var (host, pressed) = ButtonScene();
+        var feed = new PointerFeed();
+        feed.Feed(new MouseEvent(PointerAction.Down, 900, 200), Box, host.Engine.Input);
+        feed.FocusLost(host.Engine.Input);
+        feed.Feed(new MouseEvent(PointerAction.Up, 900, 200), Box, host.Engine.Input);
+        host.Step();
+
+        Assert.Equal(0, pressed());
+    }
+
     [Theory]
     [MemberData(nameof(Gestures))]
     public void Mouse_polls_become_presses_only_for_a_click_that_starts_and_ends_on_the_button(
         (int X, int Y, bool Down, bool Active)[] polls, int presses)
+    {
+        var (host, pressed) = ButtonScene();
+        var feed = new PointerFeed();
+
+        foreach (var (x, y, down, active) in polls)
+        {
+            var button = down ? ButtonState.Pressed : ButtonState.Released;
+            feed.Poll(new MouseState(x, y, 0, button, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released), active, Box, host.Engine.Input);
+            host.Step();
+        }
+
+        Assert.Equal(presses, pressed());
+    }
+
+    private static (HeadlessHost Host, Func<int> Presses) ButtonScene()
     {
         var scenes = new SceneRegistry();
         var pressed = 0;
@@ -39,15 +93,6 @@ public sealed class PointerFeedTests
         });
         var host = new HeadlessHost(scenes);
         host.Load("Buttons");
-        var feed = new PointerFeed();
-
-        foreach (var (x, y, down, active) in polls)
-        {
-            var button = down ? ButtonState.Pressed : ButtonState.Released;
-            feed.Poll(new MouseState(x, y, 0, button, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released), active, Box, host.Engine.Input);
-            host.Step();
-        }
-
-        Assert.Equal(presses, pressed);
+        return (host, () => pressed);
     }
 }

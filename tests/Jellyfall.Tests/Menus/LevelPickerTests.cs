@@ -5,7 +5,6 @@ using Jellyfall.Platform.Headless;
 using Jellyfall.Platform.Services;
 using Jellyfall.Platform.UI;
 using Jellyfall.Scenes;
-using Jellyfall.Tests.Core;
 
 namespace Jellyfall.Tests.Menus;
 
@@ -98,8 +97,8 @@ public class LevelPickerTests
     [Theory]
     [InlineData(0, null, "Basic levels")]
     [InlineData(0, CHANGE, "Change levels")]
-    [InlineData(2, MIXED, "Mixed levels")]
-    [InlineData(2, UNLIMITED, "Basic levels")]
+    [InlineData(0, MIXED, "Mixed levels")]
+    [InlineData(0, UNLIMITED, "Basic levels")]
     public void Every_stand_in_position_offers_the_levels_of_the_kind_last_played(int position, string? lastKind, string title)
     {
         if (lastKind is not null)
@@ -131,30 +130,6 @@ public class LevelPickerTests
         Assert.Contains(new PlayedSound("Background", MusicNames.MENU, Loop: true, OneShot: false), _host.Sounds);
         Assert.Contains(new PlayedSound("Effects", SoundNames.MENU_BUTTON, Loop: false, OneShot: true), _host.Sounds);
         Assert.Contains(new PlayedSound("Effects", SoundNames.START_BUTTON, Loop: false, OneShot: true), _host.Sounds);
-    }
-
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_engine_demo_is_reachable_and_leads_back(bool byBackKey)
-    {
-        Open(GameScenes.StartScene);
-
-        _host.Tap("/Canvas/EngineDemo");
-        _host.Step();
-        Assert.Equal(GameScenes.ENGINE_DEMO, _host.Engine.CurrentScene);
-
-        if (byBackKey)
-        {
-            _host.PressBack();
-        }
-        else
-        {
-            _host.Tap("/Canvas/BackButton");
-        }
-
-        _host.Step();
-        Assert.Equal(GameScenes.StartScene, _host.Engine.CurrentScene);
     }
 
     private void Open(string scene)

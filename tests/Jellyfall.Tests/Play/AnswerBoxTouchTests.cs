@@ -1,5 +1,6 @@
 using Jellyfall.Core;
-using Jellyfall.Play;
+using Jellyfall.Play.AnswerRow;
+using Jellyfall.Play.Jelly;
 
 namespace Jellyfall.Tests.Play;
 

@@ -1,6 +1,6 @@
 using Jellyfall.Core;
 using Jellyfall.Platform.UI;
-using Jellyfall.Play;
+using Jellyfall.Play.Items;
 
 namespace Jellyfall.Tests.Play;
 

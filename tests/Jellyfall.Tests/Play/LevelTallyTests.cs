@@ -1,4 +1,4 @@
-using Jellyfall.Play;
+using Jellyfall.Play.Results;
 
 namespace Jellyfall.Tests.Play;
 

@@ -2,7 +2,8 @@ using System.Numerics;
 using Jellyfall.Platform.Headless;
 using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.UI;
-using Jellyfall.Play;
+using Jellyfall.Play.Jelly;
+using Jellyfall.Play.Loop;
 using Jellyfall.Tests.Engine;
 
 namespace Jellyfall.Tests.Play;

@@ -1,5 +1,5 @@
 using Jellyfall.Core;
-using Jellyfall.Play;
+using Jellyfall.Play.Jelly;
 
 namespace Jellyfall.Tests.Play;
 

@@ -1,5 +1,4 @@
 using Jellyfall.Core;
-using Jellyfall.Play;
 
 namespace Jellyfall.Tests.Play;
 

@@ -2,7 +2,7 @@ using Jellyfall.Assets;
 using Jellyfall.Core;
 using Jellyfall.Platform.Animation;
 using Jellyfall.Platform.UI;
-using Jellyfall.Play;
+using Jellyfall.Play.Results;
 using Jellyfall.Sound;
 
 namespace Jellyfall.Tests.Play;

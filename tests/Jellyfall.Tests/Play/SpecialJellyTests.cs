@@ -1,5 +1,4 @@
 using Jellyfall.Core;
-using Jellyfall.Play;
 using Jellyfall.Rules;
 
 namespace Jellyfall.Tests.Play;

@@ -1,5 +1,5 @@
 using Jellyfall.Core;
-using Jellyfall.Play;
+using Jellyfall.Play.Loop;
 
 namespace Jellyfall.Tests.Play;
 
@@ -46,7 +46,7 @@ public class UnlimitedTests
             session.TouchRight();
         }
 
-        Assert.Equal(baseSpeed * MathF.Pow(PlayBlocks.UNLIMITED_GROWTH, PlayBlocks.UNLIMITED_GROWTH_LIMIT), session.Loop.blockObjectStructure.speed, 3);
+        Assert.Equal(baseSpeed * MathF.Pow(UnlimitedPace.UNLIMITED_GROWTH, UnlimitedPace.UNLIMITED_GROWTH_LIMIT), session.Loop.blockObjectStructure.speed, 3);
         Assert.False(session.IsShown("PopupSuccess"));
     }
 

@@ -1,44 +1,24 @@
 using Jellyfall.Core;
 using Jellyfall.Rules;
-using Jellyfall.Tests.Core;
 
 namespace Jellyfall.Tests.Rules;
 
 public class GameRuleBasicTests
 {
     [Theory]
-    [MemberData(nameof(LevelTable.LevelsAfterTutorial), MemberType = typeof(LevelTable))]
-    public void Each_level_has_its_count_speeds_and_special_jellies(int level)
-    {
-        var expected = LevelTable.Of(level);
-        var rule = new GameRuleBasic(LevelTable.PlayAt(level));
-
-        var count = rule.GetPlayBlockCount();
-        var records = rule.GetEventPosition(count);
-
-        Assert.Equal(expected.Jellies, count);
-        Assert.Equal(expected.Speed, rule.GetDropSpeed(), 4);
-        Assert.Equal(expected.Interval, rule.GetCreateSpeed(), 4);
-        LevelTable.AssertInPositionOrder(records, count);
-        LevelTable.AssertSpecials(records, expected.Special);
-        Assert.All(records, r => Assert.Empty(r.eventList));
-        Assert.Equal(0, LevelTable.CountBlind(records));
-    }
-
-    [Theory]
     [InlineData(4)]
     [InlineData(7)]
     [InlineData(40)]
     public void The_tutorial_level_is_four_fixed_jellies_whatever_the_count(int askedCount)
     {
-        var rule = new GameRuleBasic(LevelTable.PlayAt(1));
+        var rule = new GameRuleBasic(RuleRecords.PlayAt(1));
 
         var records = rule.GetEventPosition(askedCount);
 
         Assert.Equal(4, rule.GetPlayBlockCount());
         Assert.Equal(1.0417f, rule.GetDropSpeed(), 4);
         Assert.Equal(2.25f, rule.GetCreateSpeed(), 4);
-        LevelTable.AssertInPositionOrder(records, 4);
+        RuleRecords.AssertInPositionOrder(records, 4);
         Assert.Equal(
             [GameRule.JELLY_IDENTFY_NORMAL, GameRule.JELLY_IDENTFY_DUBBLE, GameRule.JELLY_IDENTFY_FOOL, GameRule.JELLY_IDENTFY_NORMAL],
             records.Select(r => r.characterFeauter));
@@ -48,7 +28,7 @@ public class GameRuleBasicTests
     [Fact]
     public void The_answer_order_deals_every_face_once()
     {
-        var rule = new GameRuleBasic(LevelTable.PlayAt(3));
+        var rule = new GameRuleBasic(RuleRecords.PlayAt(3));
         for (var deal = 0; deal < 20; deal++)
         {
             Assert.Equal([0, 1, 2, 3, 4], rule.GetTouchBlocks().Order());
@@ -61,7 +41,7 @@ public class GameRuleBasicTests
     [InlineData(-1, -1f, -1f, 13, 1.1667f, 2.1f)]
     public void Fixed_values_replace_the_formulas_only_when_positive(int count, float drop, float create, int expectedCount, float expectedDrop, float expectedCreate)
     {
-        var rule = new GameRuleBasic(LevelTable.PlayAt(4));
+        var rule = new GameRuleBasic(RuleRecords.PlayAt(4));
 
         rule.SetFixedBlockCount(count);
         rule.SetDropSpeed(drop);

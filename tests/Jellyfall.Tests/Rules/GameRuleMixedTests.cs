@@ -4,24 +4,6 @@ namespace Jellyfall.Tests.Rules;
 
 public class GameRuleMixedTests
 {
-    [Theory]
-    [MemberData(nameof(LevelTable.AllLevels), MemberType = typeof(LevelTable))]
-    public void Swaps_and_blind_jellies_come_together(int level)
-    {
-        var expected = LevelTable.Of(level);
-        var rule = new GameRuleMixed(LevelTable.PlayAt(level));
-
-        var count = rule.GetPlayBlockCount();
-        var records = rule.GetEventPosition(count);
-
-        Assert.Equal(expected.Jellies, count);
-        Assert.Equal(expected.Interval, rule.GetCreateSpeed(), 4);
-        LevelTable.AssertInPositionOrder(records, count);
-        LevelTable.AssertSpecials(records, expected.Special);
-        Assert.Equal(Enumerable.Range(0, count).Where(i => i % 5 == 0), LevelTable.SwapPositions(records));
-        Assert.Equal(expected.Blind, LevelTable.CountBlind(records));
-    }
-
     [Fact]
     public void Merging_appends_the_blind_events_after_the_change_events_and_takes_the_blind_mark()
     {

@@ -1,11 +1,10 @@
 using Jellyfall.Core;
-using Jellyfall.Play;
 using Jellyfall.Platform.Headless;
 using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.Services;
 using Jellyfall.Platform.UI;
+using Jellyfall.Play.Flow;
 using Jellyfall.Scenes;
-using Jellyfall.Tests.Core;
 
 namespace Jellyfall.Tests.Scenes;
 
@@ -23,7 +22,8 @@ public class SceneLanguageTests
     }
 
     private static List<string> Offending(List<Text> texts, Func<char, bool> foreign) =>
-        texts.Where(t => t.Value != PlayZone.UNLIMITED_LEVEL_TEXT /* a sign, the same in every language */ && t.Value.Any(foreign)).Select(t => $"{t.Object.Path}: {t.Value}").ToList();
+        texts.Where(t => t.Value != PlayZone.UNLIMITED_LEVEL_TEXT /* a sign, the same in every language */
+                && t.Object.Name != "KeyHint" /* names key caps, printed the same on every keyboard */ && t.Value.Any(foreign)).Select(t => $"{t.Object.Path}: {t.Value}").ToList();
 
     private static bool IsHangul(char c) => c is >= '\uAC00' and <= '\uD7A3';
 

@@ -1,11 +1,9 @@
 using Jellyfall.Core;
-using Jellyfall.Platform;
 using Jellyfall.Platform.Audio;
 using Jellyfall.Platform.Headless;
 using Jellyfall.Platform.Scene;
-using Jellyfall.Play;
+using Jellyfall.Platform;
 using Jellyfall.Sound;
-using Jellyfall.Tests.Core;
 
 namespace Jellyfall.Tests.Sound;
 

@@ -2,7 +2,6 @@ using Jellyfall.Assets;
 using Jellyfall.Core;
 using Jellyfall.Platform.Headless;
 using Jellyfall.Scenes;
-using Jellyfall.Tests.Core;
 
 namespace Jellyfall.Tests.Sound;
 

@@ -1,6 +1,6 @@
 using Jellyfall.Core;
 using Jellyfall.Play;
-using Jellyfall.Tests.Play;
+using Jellyfall.Play.AnswerRow;
 
 namespace Jellyfall.Tests.Tutorial;
 

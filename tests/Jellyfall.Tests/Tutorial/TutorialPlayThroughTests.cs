@@ -1,5 +1,4 @@
 using Jellyfall.Rules;
-using Jellyfall.Tests.Play;
 
 namespace Jellyfall.Tests.Tutorial;
 

@@ -1,7 +1,7 @@
 using Jellyfall.Core;
-using Jellyfall.Play;
 using Jellyfall.Platform.Scene;
-using Jellyfall.Tests.Play;
+using Jellyfall.Play.AnswerRow;
+using Jellyfall.Play.Jelly;
 using Jellyfall.Tutorial;
 
 namespace Jellyfall.Tests.Tutorial;

@@ -1,5 +1,6 @@
 using Jellyfall.Assets;
-using Jellyfall.Play;
+using Jellyfall.Play.AnswerRow;
+using Jellyfall.Play.Loop;
 using Jellyfall.Rules;
 using Jellyfall.Scenes.Kit;
 

@@ -1,4 +1,4 @@
-using Jellyfall.Play;
+using Jellyfall.Play.Flow;
 using Jellyfall.Scenes.Kit;
 
 namespace Jellyfall.Scenes.PlayScene;

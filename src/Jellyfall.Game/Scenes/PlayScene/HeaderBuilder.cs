@@ -1,6 +1,7 @@
 using Jellyfall.Assets;
 using Jellyfall.Core;
-using Jellyfall.Play;
+using Jellyfall.Play.Flow;
+using Jellyfall.Play.Results;
 using Jellyfall.Scenes.Kit;
 using Jellyfall.Texts;
 

@@ -1,5 +1,7 @@
 using Jellyfall.Assets;
-using Jellyfall.Play;
+using Jellyfall.Play.AnswerRow;
+using Jellyfall.Play.Items;
+using Jellyfall.Play.Loop;
 using Jellyfall.Scenes.Kit;
 
 namespace Jellyfall.Scenes.PlayScene;

@@ -1,5 +1,5 @@
 using Jellyfall.Assets;
-using Jellyfall.Play;
+using Jellyfall.Play.Jelly;
 using Jellyfall.Sound;
 
 namespace Jellyfall.Scenes.PlayScene;

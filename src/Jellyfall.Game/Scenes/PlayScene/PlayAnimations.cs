@@ -1,4 +1,6 @@
-using Jellyfall.Play;
+using Jellyfall.Play.AnswerRow;
+using Jellyfall.Play.Flow;
+using Jellyfall.Play.Jelly;
 
 namespace Jellyfall.Scenes.PlayScene;
 

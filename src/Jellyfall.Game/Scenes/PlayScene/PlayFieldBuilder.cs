@@ -1,5 +1,6 @@
 using Jellyfall.Assets;
-using Jellyfall.Play;
+using Jellyfall.Play.Jelly;
+using Jellyfall.Play.Loop;
 using Jellyfall.Scenes.Kit;
 
 namespace Jellyfall.Scenes.PlayScene;

@@ -1,5 +1,8 @@
 using Jellyfall.Assets;
-using Jellyfall.Play;
+using Jellyfall.Play.AnswerRow;
+using Jellyfall.Play.Flow;
+using Jellyfall.Play.JellyQueue;
+using Jellyfall.Play.Results;
 using Jellyfall.Scenes.Kit;
 using Jellyfall.Texts;
 
@@ -36,7 +39,20 @@ public static class PlayZoneScene
         var countdown = CountdownBuilder.Build(root);
         var burst = Ui.Node(root, "StartBurst", PlayLayout.FieldCentre).Add(new ParticleBurst { Sprite = SpriteNames.SPARKLE, Count = 24, Size = 40, Speed = 520, Lifetime = 0.8f });
         TutorialBuilder.Build(root, loop);
+        var keyHint = Ui.Label(root, "KeyHint", KeyHintLabels.For(engine.Services.Language).PlayKeys, new Vector2(360, 1262), 26, new Vector2(700, 34), Palette.Light, Palette.Outline);
         var popups = PopupBuilder.Build(root, zone, header.PauseButton.RequireComponent<Button>(), labels);
+        root.Add(new PlayKeys
+        {
+            touchZone = touchZone,
+            pauseButton = header.PauseButton,
+            resumeButton = popups.Pause.Find("Panel/ResumeButton")!,
+            mainButtons =
+            [
+                popups.Alert.Find("Panel/OkButton")!, popups.Success.Find("Panel/NextButton")!, popups.Fail.Find("Panel/RetryButton")!,
+                popups.UnlimitedResult.Find("Panel/RetryButton")!, popups.Pause.Find("Panel/ResumeButton")!, popups.Start.Find("Panel/StartButton")!,
+            ],
+            hint = keyHint.Object,
+        });
         var blinder = Ui.Blocker(root, "AllBlinder");
 
         var handler = root.Add(new PlayBlockHandler

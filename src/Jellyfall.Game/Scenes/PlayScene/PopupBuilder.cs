@@ -1,5 +1,6 @@
 using Jellyfall.Assets;
-using Jellyfall.Play;
+using Jellyfall.Play.Flow;
+using Jellyfall.Play.Results;
 using Jellyfall.Scenes.Kit;
 using Jellyfall.Texts;
 
@@ -8,6 +9,9 @@ namespace Jellyfall.Scenes.PlayScene;
 /// <summary>The popups of the play scene with their buttons bound to the play scene controller.</summary>
 public static class PopupBuilder
 {
+    /// <summary>How long a popup's buttons ignore presses after it shows, in real seconds.</summary>
+    public const float BUTTON_GUARD_SECONDS = 0.25f;
+
     public sealed record Parts(SceneObject Start, SceneObject Pause, SceneObject Success, SceneObject Fail, SceneObject UnlimitedResult, SceneObject Alert, Text Score);
 
     public static Parts Build(SceneObject root, PlayZone zone, Button pauseButton, Labels labels)
@@ -37,7 +41,29 @@ public static class PopupBuilder
         var alertText = Ui.Label(alertPanel, "Text", "", new Vector2(0, -50), 44, new Vector2(440, 120), Palette.Ink);
         Ui.WideButton(alertPanel, "OkButton", labels.Ok, new Vector2(0, 90), ButtonColor.Blue, Closing(alert, () => { }), 220);
         alert.Add(new PopupAlert { text = alertText });
+        foreach (var popup in new[] { start, pause, success, fail, unlimitedResult, alert })
+        {
+            IgnoreFirstPresses(popup);
+        }
+
         return new Parts(start, pause, success, fail, unlimitedResult, alert, score);
+    }
+
+    /// <summary>
+    /// Every button of a popup ignores presses for a moment after the popup shows, so the second tap of a
+    /// double tap on one popup's button (Next) does not press the button that appears under it (Start).
+    /// </summary>
+    private static void IgnoreFirstPresses(SceneObject node)
+    {
+        if (node.GetComponent<Button>() is Button button)
+        {
+            button.IgnorePressesAfterShownSeconds = BUTTON_GUARD_SECONDS;
+        }
+
+        foreach (var child in node.Children)
+        {
+            IgnoreFirstPresses(child);
+        }
     }
 
     /// <summary>A press that closes its popup first, then runs the operation.</summary>

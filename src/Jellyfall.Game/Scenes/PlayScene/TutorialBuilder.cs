@@ -1,5 +1,5 @@
 using Jellyfall.Assets;
-using Jellyfall.Play;
+using Jellyfall.Play.Loop;
 using Jellyfall.Scenes.Kit;
 using Jellyfall.Tutorial;
 

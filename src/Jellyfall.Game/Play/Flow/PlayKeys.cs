@@ -1,0 +1,57 @@
+using Jellyfall.Platform.Input;
+using Jellyfall.Play.AnswerRow;
+
+namespace Jellyfall.Play.Flow;
+
+/// <summary>
+/// The desktop keys of the play scene, each a touch where a finger would make it: 1 to 5 on the box now
+/// standing in that slot of the answer row, P or Space on the pause button (on Resume while paused), Enter on
+/// the main button of the popup on top. Whatever covers that place (a popup, the tutorial's target) takes the
+/// touch, so a key does nothing a touch there could not. The hint line shows until a key is first used.
+/// </summary>
+public sealed class PlayKeys : Component, IKeyHandler
+{
+    /// <summary>Stored once a key has been used: the hint is not shown again.</summary>
+    public const string HINT_DONE_KEY = "PlayKeys_HINT_DONE";
+
+    public TouchZone touchZone = null!;
+    public SceneObject pauseButton = null!;
+    public SceneObject resumeButton = null!;
+
+    /// <summary>The popups' main buttons, the one drawn on top first.</summary>
+    public SceneObject[] mainButtons = [];
+
+    public SceneObject? hint;
+
+    public void OnKeyPressed(GameKey key)
+    {
+        HideHintForGood();
+        if (TargetOf(key) is SceneObject target)
+        {
+            Engine.Tap(target.LayoutPosition);
+        }
+    }
+
+    protected override void OnStarted() => hint?.SetActive(!Engine.Services.Settings.HasKey(HINT_DONE_KEY));
+
+    private SceneObject? TargetOf(GameKey key) => key switch
+    {
+        >= GameKey.Slot1 and <= GameKey.Slot5 => touchZone.GetTouchBlock(touchZone.BlockIndex[key - GameKey.Slot1]).Object,
+        GameKey.Pause => resumeButton.ActiveInHierarchy ? resumeButton : pauseButton,
+        GameKey.Confirm => Array.Find(mainButtons, b => b.ActiveInHierarchy),
+        _ => null,
+    };
+
+    private void HideHintForGood()
+    {
+        var settings = Engine.Services.Settings;
+        if (hint is null || settings.HasKey(HINT_DONE_KEY))
+        {
+            return;
+        }
+
+        hint.SetActive(false);
+        settings.SetInt(HINT_DONE_KEY, 1);
+        settings.Save();
+    }
+}

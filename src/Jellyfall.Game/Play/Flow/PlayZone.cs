@@ -1,0 +1,191 @@
+using System.Globalization;
+using Jellyfall.Core;
+using Jellyfall.Play.AnswerRow;
+using Jellyfall.Play.Items;
+using Jellyfall.Play.JellyQueue;
+using Jellyfall.Play.Results;
+using Jellyfall.Rules;
+using Jellyfall.Sound;
+
+namespace Jellyfall.Play.Flow;
+
+/// <summary>
+/// Runs the play scene: picks the rule and background of the stage kind, starts each level with its
+/// opening sequence, pauses and resumes, records a won level and moves on, back, or into one more try.
+/// The play itself belongs to the jelly queue, the loop, the answer row, the items and the hearts display.
+/// </summary>
+public sealed partial class PlayZone : Component
+{
+    public const string UNLIMITED_LEVEL_TEXT = "OO";
+    public const string ONLY_ONCE = "Only be used once";
+    public const string NO_ITEM = "Have no item";
+    public const int MAIN_SCENE_POSITION = 1;
+
+    /// <summary>Play is running: from the second box of the opening sequence until the level ends.</summary>
+    public bool isPlaying;
+
+    public PlayZoneSoundsController? soundSource;
+
+    /// <summary>One background per stage kind: Basic, Change, Blind, Mixed, Unlimited.</summary>
+    public SceneObject[] backGrounds = null!;
+
+    public Animator blockSelectAnimator = null!;
+    public ItemZone itemZone = null!;
+    public Animator startConterAnimator = null!;
+    public ParticleBurst startParticleSystem = null!;
+    public Menu menu = null!;
+    public TouchZone touchZone = null!;
+    public PlayBlockHandler blockHandler = null!;
+
+    /// <summary>The loop's tally; the level ends when it says so.</summary>
+    public LevelTally tally = null!;
+    public GameRule gameRule = null!;
+    public string stage = "";
+    public int level;
+    public SceneObject popUpUnlinitFail = null!;
+    public SceneObject popUpAlert = null!;
+    public SceneObject popUpFail = null!;
+    public SceneObject pupUpPause = null!;
+    public SceneObject popUpStart = null!;
+
+    /// <summary>Full-screen touch blocker.</summary>
+    public SceneObject allBlinder = null!;
+
+    public Text levelViewer = null!;
+
+    private bool _usedOneMoreItem;
+
+    public void Initialization()
+    {
+        var root = GameController.GetInstance();
+        root.playZone = this;
+        soundSource = root.GetSoundController();
+        tally.LevelEnded += _onLevelEnded;
+        allBlinder.SetActive(false);
+        SetEnviroment();
+    }
+
+    /// <summary>Reads the stage kind and level from the scene parameters and makes the level's rule.</summary>
+    /// <exception cref="InvalidOperationException">The current stage kind has no rule.</exception>
+    public void SetEnviroment()
+    {
+        var root = GameController.GetInstance();
+        stage = LevelChoice.Kind() ?? "";
+        var random = Engine.Services.Random;
+        (gameRule, var background) = stage switch
+        {
+            ContractsTables.STAGE_KIND_BASIC => ((GameRule)new GameRuleBasic(random), 0),
+            ContractsTables.STAGE_KIND_CHANGE => (new GameRuleChange(random), 1),
+            ContractsTables.STAGE_KIND_BLIND1 => (new GameRuleBlind1(random), 2),
+            ContractsTables.STAGE_KIND_MIXED => (new GameRuleMixed(random), 3),
+            ContractsTables.STAGE_KIND_UNLIMINT => (new GameRuleUnlimited(random), 4),
+            _ => throw new InvalidOperationException($"The stage kind \"{stage}\" has no play rule."),
+        };
+        SetBackground(background);
+        blockHandler.SetGameRule(gameRule);
+        if (stage == ContractsTables.STAGE_KIND_UNLIMINT)
+        {
+            LevelChoice.SetLevel(LevelChoice.UNLIMITED_LEVEL);
+            levelViewer.Value = UNLIMITED_LEVEL_TEXT;
+        }
+        else
+        {
+            level = LevelChoice.Level();
+            levelViewer.Value = level.ToString(CultureInfo.InvariantCulture);
+        }
+
+        // Behind the start popup and during a retry's intro the counter already tells this level's jellies.
+        blockHandler.ShowComingCount();
+    }
+
+    /// <summary>The start popup's start button, and retries: sets the level up afresh and runs the opening sequence.</summary>
+    public void StartGame()
+    {
+        // A retry from the pause popup starts over: the new intro is not play yet, and resuming it is no swap.
+        isPlaying = false;
+        PlayPause(true);
+        StopAllSequences();
+        startParticleSystem.Play();
+        startConterAnimator.Rewind();
+        soundSource?.PlayBackgroundSound();
+        _usedOneMoreItem = false;
+        SetEnviroment();
+        touchZone.Initialization();
+        blockHandler.Initialization();
+        menu.Initialize();
+        itemZone.Initialization();
+        SetAllPopupDeactive();
+        SetTouchBlock();
+        StartSequence(StartBlockAnimationAndStart());
+    }
+
+    /// <summary>false halts the game clock; true resumes it, swapping two answer boxes when a level is running.</summary>
+    public void PlayPause(bool isPlay)
+    {
+        if (!isPlay)
+        {
+            Clock.TimeScale = 0f;
+            return;
+        }
+
+        if (isPlaying && !LevelChoice.IsTutorial())
+        {
+            blockHandler.InvokeChangeEvent(2);
+        }
+
+        Clock.TimeScale = 1f;
+    }
+
+    /// <summary>The end of a level, raised by the hearts display.</summary>
+    public void GameEnd(bool result, int starCount)
+    {
+        if (Object.IsDestroyed)
+        {
+            return;
+        }
+
+        isPlaying = false;
+        blockHandler.GameEnd(result, starCount);
+        if (!result)
+        {
+            return;
+        }
+
+        // A loss reaches the items through the loop's FailGame event, as one more try may follow it.
+        itemZone.LevelWon();
+
+        var stages = GameController.GetInstance().stageHandler;
+        stages.UpdateStarCount(stage, level, starCount);
+        if (stages.GetCurrentLevel(stage) == level)
+        {
+            LevelUp();
+        }
+    }
+
+    public void LevelUp() => GameController.GetInstance().stageHandler.LevelUp(stage);
+
+    public void SetAllPopupDeactive()
+    {
+        popUpFail.SetActive(false);
+        popUpUnlinitFail.SetActive(false);
+    }
+
+    /// <summary>Deals the answer set, fills the jelly queue and shows the faces in the answer row.</summary>
+    public void SetTouchBlock()
+    {
+        blockHandler.ResetBlocksForPlay(blockHandler.playBlockCount);
+        touchZone.SetTouchBlocks(blockHandler.GetTouchBlocks());
+    }
+
+    public void SetBackground(int num)
+    {
+        for (var i = 0; i < backGrounds.Length; i++)
+        {
+            backGrounds[i].SetActive(i == num);
+        }
+    }
+
+    protected override void OnStarted() => Initialization();
+
+    private void _onLevelEnded(LevelResult result) => GameEnd(result.Won, result.Stars);
+}

@@ -1,0 +1,59 @@
+using Jellyfall.Play.AnswerRow;
+using Jellyfall.Play.JellyQueue;
+using Jellyfall.Play.Loop;
+using Jellyfall.Rules;
+
+namespace Jellyfall.Play.Items;
+
+/// <summary>
+/// The skull's auto-fire: while on, every 0.1 s it presses the box that catches the current target,
+/// whenever no shot is in flight. Runs for the life of the scene, so its object must stay shown.
+/// </summary>
+public sealed class Tester : Component
+{
+    private const float POLL_SECONDS = 0.1f;
+
+    public PlayBlocks playblocks = null!;
+
+    /// <summary>The five answer boxes; entry i is the box with index i.</summary>
+    public BoxSelector[] boxSeletor = null!;
+
+    public bool isTesting;
+
+    public void TesterCheck() => isTesting = !isTesting;
+
+    protected override void OnStarted() => StartSequence(_autoFire());
+
+    private IEnumerator<Wait> _autoFire()
+    {
+        while (true)
+        {
+            var target = playblocks.lastBlockObject;
+            if (isTesting && target is not null && playblocks.Tally.CanFire)
+            {
+                boxSeletor[_catchingBox(target.block)].BombToTarget();
+            }
+
+            yield return Wait.ForSeconds(POLL_SECONDS);
+        }
+    }
+
+    /// <summary>The jelly's own box, or for a fool jelly the first hidden box that holds another face.</summary>
+    private int _catchingBox(Block jelly)
+    {
+        if (jelly.gameRule?.characterFeauter != GameRule.JELLY_IDENTFY_FOOL)
+        {
+            return jelly.touchValue;
+        }
+
+        foreach (var box in boxSeletor)
+        {
+            if (box.index != jelly.touchValue && box.isTouchable)
+            {
+                return box.index;
+            }
+        }
+
+        return jelly.touchValue;
+    }
+}

@@ -1,4 +1,0 @@
-namespace Jellyfall.Play;
-
-/// <summary>How a level ended: won with some stars, or lost (no stars).</summary>
-public readonly record struct LevelResult(bool Won, int Stars);

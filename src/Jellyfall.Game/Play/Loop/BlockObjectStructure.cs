@@ -1,0 +1,11 @@
+namespace Jellyfall.Play.Loop;
+
+/// <summary>The fall state shared by every jelly of a level, so a change reaches the whole field at once.</summary>
+public sealed class BlockObjectStructure
+{
+    /// <summary>When set, no jelly of the level moves.</summary>
+    public bool isStop;
+
+    /// <summary>Fall speed in world units per second.</summary>
+    public float speed = 1.5f;
+}

@@ -1,0 +1,92 @@
+using System.Globalization;
+using Jellyfall.Core;
+using Jellyfall.Play.Jelly;
+using Jellyfall.Play.Results;
+
+namespace Jellyfall.Play.Loop;
+
+/// <summary>The loop's results, and clearing the field.</summary>
+public sealed partial class PlayBlocks
+{
+    public void Success(int starCount)
+    {
+        successPopup.RequireComponent<PopupSuccess>().starCount = starCount;
+        successPopup.SetActive(true);
+    }
+
+    /// <summary>The level is lost: the spawner stops, the field freezes and the fail or result popup opens.</summary>
+    public void Fail()
+    {
+        StopSequence(_spawner);
+        _spawner = null;
+        lock (_lock)
+        {
+            FailGamePublisher?.Invoke();
+            soundsController?.PlayGameResult(false);
+            blockObjectStructure.isStop = true;
+        }
+
+        if (LevelChoice.IsUnlimited())
+        {
+            score.Value = Tally.Caught.ToString(CultureInfo.InvariantCulture);
+            resultPopup.SetActive(true);
+        }
+        else
+        {
+            failPopup.SetActive(true);
+        }
+    }
+
+    public void GameEnd(bool result, int starCount)
+    {
+        if (result)
+        {
+            Success(starCount);
+        }
+        else
+        {
+            Fail();
+        }
+    }
+
+    public void StopBlockDrop() => blockObjectStructure.isStop = true;
+
+    public void DestroyLastBlockObject()
+    {
+        lock (_lock)
+        {
+            lastBlockObject = null;
+            Tally.Clear();
+        }
+    }
+
+    /// <summary>Removes every jelly, then every shot, from the scene.</summary>
+    public void DestroyInPlayQueueObjects()
+    {
+        _destroyTagged(BlockObject.TAG);
+        _destroyTagged(Bomb.TAG);
+    }
+
+    /// <summary>The answer row finished a swap; the loop has nothing to do then.</summary>
+    public void TouchEventEnd()
+    {
+    }
+
+    protected override void OnStarted()
+    {
+        soundsController = GameController.GetInstance().GetSoundController();
+        Initialization();
+    }
+
+    private void _destroyTagged(string tag)
+    {
+        _tagged.Clear();
+        Engine.FindAllWithTag(tag, _tagged);
+        foreach (var found in _tagged)
+        {
+            found.Destroy();
+        }
+
+        _tagged.Clear();
+    }
+}

@@ -1,0 +1,163 @@
+using Jellyfall.Core;
+using Jellyfall.Play.AnswerRow;
+using Jellyfall.Play.Jelly;
+using Jellyfall.Rules;
+
+namespace Jellyfall.Play.Loop;
+
+/// <summary>The loop's shots and what comes of them: firing, catches, mistakes and falls, the next target and its covered boxes, and the swaps jellies carry.</summary>
+public sealed partial class PlayBlocks
+{
+    /// <summary>Fires a shot from a touched box at the current target; one shot in flight at a time.</summary>
+    public void PlaySelectedBox(BoxSelector box)
+    {
+        lock (_lock)
+        {
+            if (!Tally.TryFire())
+            {
+                return;
+            }
+
+            var shot = Engine.Instantiate(bombTemplate, Object);
+            var mover = shot.RequireComponent<MoveToObject>();
+            mover.targetObject = lastBlockObject?.Object;
+            mover.playBlocks = this;
+            var bomb = shot.RequireComponent<Bomb>();
+            bomb.index = box.index;
+            shot.WorldPosition = cam.WorldPosition + box.Object.WorldPosition;
+            bomb.image.Sprite = box.bomb;
+            shot.SetActive(true);
+        }
+    }
+
+    /// <summary>A shot was judged: caught (true) or a mistake (false).</summary>
+    public void CatchJelly(bool isMached)
+    {
+        lock (_lock)
+        {
+            if (isMached)
+            {
+                soundsController?.PlaySelectBlock(true);
+                lastBlockObject = null;
+                Tally.Catch();
+                menu.SetUnlimitJellyCatchCount(Tally.Caught);
+                NextPlayQueue();
+                ChangedJellyCount();
+                return;
+            }
+
+            if (LevelChoice.IsTutorial())
+            {
+                return;
+            }
+
+            soundsController?.PlaySelectBlock(false);
+            menu.LostHeart();
+            ChangedJellyCount();
+        }
+    }
+
+    public void JellyArrivedFailZone()
+    {
+        lock (_lock)
+        {
+            soundsController?.PlaySelectBlock(false);
+            lastBlockObject = null;
+            Tally.Fall();
+            menu.ShowHearts();
+            NextPlayQueue();
+            ChangedJellyCount();
+        }
+    }
+
+    /// <summary>Makes the oldest waiting jelly the target when there is none; true when one was chosen.</summary>
+    public bool NextPlayQueue()
+    {
+        lock (_lock)
+        {
+            if (lastBlockObject is not null || !playQueue.TryDequeue(out var next))
+            {
+                return false;
+            }
+
+            lastBlockObject = next;
+            next.ReleaseBubble();
+            BlindTouchZone();
+            ChangedJellyPublisher?.Invoke();
+            return true;
+        }
+    }
+
+    /// <summary>Hides the target's box and one other random box (two from level 10 on); opens the rest.</summary>
+    public void BlindTouchZone()
+    {
+        if (lastBlockObject is null)
+        {
+            return;
+        }
+
+        var order = ArrayUtils.GetRendomList(Engine.Services.Random, 0, TouchZone.BOX_COUNT);
+        var covered = CoverChoice.Covered(lastBlockObject.block.touchValue, order, CoverChoice.OthersAt(LevelChoice.Level()));
+        for (var box = 0; box < covered.Length; box++)
+        {
+            if (covered[box])
+            {
+                touchZone.SetDisableSelectedBlock(box);
+            }
+            else
+            {
+                touchZone.SetEnableSelectedBlock(box);
+            }
+        }
+    }
+
+    /// <summary>Refreshes the remaining count and the progress bar; endless play shows its batch size throughout.</summary>
+    public void ChangedJellyCount()
+    {
+        if (Tally.Endless)
+        {
+            return;
+        }
+
+        ShowRemaining();
+        menu.SetProgressBar(Tally.Progress);
+    }
+
+    /// <summary>Queues one random swap of two slots.</summary>
+    public void EventChangeBlock() => _queueSwaps(1);
+
+    /// <summary>Queues two random swaps of four different slots; the count is not used.</summary>
+    public void EventChangeBlock(int count) => _queueSwaps(2);
+
+    /// <summary>Applies the event codes a new jelly carries, in list order.</summary>
+    public void CheckEvent(BlockObject block)
+    {
+        var events = block.block?.gameRule?.eventList;
+        if (events is null)
+        {
+            return;
+        }
+
+        foreach (var code in events)
+        {
+            if (code == GameRule.GAME_RULE_EVENT_CHANGE)
+            {
+                EventChangeBlock();
+            }
+            else if (code == GameRule.GAME_RULE_EVENT_TUTORIAL_JELLY_4 && tutorial is not null)
+            {
+                // Without a registered tutorial nobody would guide the player over a frozen field, so this jelly falls as any other.
+                blockObjectStructure.isStop = true;
+                tutorial.Next();
+            }
+        }
+    }
+
+    private void _queueSwaps(int count)
+    {
+        foreach (var (source, destination) in RandomSwaps.Draw(Engine.Services.Random, count))
+        {
+            touchZone.EventChangeBlock(source, destination);
+        }
+    }
+}

@@ -1,6 +1,0 @@
-namespace Jellyfall.Play;
-
-/// <summary>Marks the pause popup of the play scene; the popup's buttons call the play scene controller.</summary>
-public sealed class Pause : Component
-{
-}

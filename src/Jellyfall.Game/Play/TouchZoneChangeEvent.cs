@@ -1,8 +1,0 @@
-namespace Jellyfall.Play;
-
-/// <summary>One queued swap of two slots of the answer row; the smaller slot comes first.</summary>
-public sealed class TouchZoneChangeEvent
-{
-    public int srcIdx;
-    public int destIdx;
-}

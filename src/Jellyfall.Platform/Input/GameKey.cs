@@ -1,0 +1,18 @@
+namespace Jellyfall.Platform.Input;
+
+/// <summary>The keys the game answers to, whatever keyboard the host reads them from.</summary>
+public enum GameKey
+{
+    /// <summary>The answer row's first slot from the left; <see cref="Slot2"/> to <see cref="Slot5"/> follow it.</summary>
+    Slot1,
+    Slot2,
+    Slot3,
+    Slot4,
+    Slot5,
+
+    /// <summary>Pauses, or resumes while paused.</summary>
+    Pause,
+
+    /// <summary>Presses the main button of the popup on screen.</summary>
+    Confirm,
+}

@@ -1,0 +1,34 @@
+using Jellyfall.Core;
+using Jellyfall.Platform.Services;
+using Jellyfall.Platform.Storage;
+using Jellyfall.Services;
+
+namespace Jellyfall.Testing;
+
+/// <summary>Starts a test from the state of a just-started process, booted on the given (or a fresh) store.</summary>
+public static class FreshProcess
+{
+    /// <param name="gameServices">Makes the game-services platform from the run's dispatcher; by default the offline one.</param>
+    public static PlatformServices Start(int seed = 1, ISettingsStore? store = null, string keyPhrase = GameConfiguration.DEFAULT_KEY_PHRASE,
+        DeviceLanguage language = DeviceLanguage.English, Func<MainThreadDispatcher, IGameServices>? gameServices = null)
+    {
+        var dispatcher = new MainThreadDispatcher();
+        var services = new PlatformServices(store ?? new InMemorySettingsStore(), new SeededRandom(seed), new MemoryLog(), language)
+        {
+            Dispatcher = dispatcher,
+            GameServices = gameServices?.Invoke(dispatcher) ?? new OfflineGameServices(dispatcher),
+        };
+        GameController.ResetProcessState();
+        GooglePlayServiceManager.ResetProcessState();
+        AchivementManager.ResetProcessState();
+        GameController.Boot(services, new GameConfiguration(keyPhrase));
+        return services;
+    }
+
+    /// <summary>A later run on the same stored settings: a new root, nothing in memory kept.</summary>
+    public static GameController Restart(ISettingsStore store)
+    {
+        Start(store: store);
+        return GameController.GetInstance();
+    }
+}

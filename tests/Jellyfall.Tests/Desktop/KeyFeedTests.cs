@@ -1,0 +1,79 @@
+using Jellyfall.Desktop.Window;
+using Jellyfall.Platform.Input;
+using Jellyfall.Platform.Scene;
+using Microsoft.Xna.Framework.Input;
+
+namespace Jellyfall.Tests.Desktop;
+
+public sealed class KeyFeedTests
+{
+    /// <summary>Hears the keys a frame delivers.</summary>
+    private sealed class Listener : Component, IKeyHandler
+    {
+        public List<GameKey> Heard { get; } = [];
+
+        public void OnKeyPressed(GameKey key) => Heard.Add(key);
+    }
+
+    private static (Platform.Headless.HeadlessHost Host, Listener Listener) Scene()
+    {
+        var listener = new Listener();
+        var scenes = new SceneRegistry();
+        scenes.Register("Keys", 0, engine => engine.AddRoot(new SceneObject("Listener")).Add(listener));
+        var host = new Platform.Headless.HeadlessHost(scenes);
+        host.Load("Keys");
+        host.Step();
+        return (host, listener);
+    }
+
+    [Fact]
+    public void Taps_between_two_frames_all_arrive_in_order_and_a_held_key_repeats_nothing()
+    {
+        var (host, listener) = Scene();
+        var feed = new KeyFeed();
+        foreach (var key in new[] { Keys.D3, Keys.NumPad1, Keys.D5, Keys.P, Keys.Space, Keys.Enter, Keys.A })
+        {
+            feed.KeyDown(key);
+            feed.KeyUp(key);
+        }
+
+        feed.KeyDown(Keys.D2);
+        feed.KeyDown(Keys.D2); // the key's repeat
+        Assert.Equal(0, feed.Deliver(windowActive: true, host.Engine.Input));
+        host.Step();
+
+        Assert.Equal([GameKey.Slot3, GameKey.Slot1, GameKey.Slot5, GameKey.Pause, GameKey.Pause, GameKey.Confirm, GameKey.Slot2], listener.Heard);
+    }
+
+    [Fact]
+    public void Escape_is_the_back_key_and_each_tap_of_f11_is_counted()
+    {
+        var (host, _) = Scene();
+        var feed = new KeyFeed();
+        feed.KeyDown(Keys.F11);
+        feed.KeyUp(Keys.F11);
+        feed.KeyDown(Keys.F11);
+        feed.KeyDown(Keys.Escape);
+
+        Assert.Equal(2, feed.Deliver(windowActive: true, host.Engine.Input));
+        host.Step();
+        Assert.True(host.Engine.Input.BackPressed);
+    }
+
+    [Fact]
+    public void Keys_of_an_inactive_window_are_dropped_and_a_key_held_when_focus_went_counts_again()
+    {
+        var (host, listener) = Scene();
+        var feed = new KeyFeed();
+        feed.KeyDown(Keys.D1);
+        feed.KeyDown(Keys.F11);
+        Assert.Equal(0, feed.Deliver(windowActive: false, host.Engine.Input));
+        host.Step();
+        Assert.Empty(listener.Heard);
+
+        feed.KeyDown(Keys.D1); // its release happened in another window
+        feed.Deliver(windowActive: true, host.Engine.Input);
+        host.Step();
+        Assert.Equal([GameKey.Slot1], listener.Heard);
+    }
+}

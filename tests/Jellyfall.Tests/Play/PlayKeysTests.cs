@@ -1,0 +1,164 @@
+using Jellyfall.Core;
+using Jellyfall.Play;
+using Jellyfall.Platform.Input;
+using Jellyfall.Scenes.PlayScene;
+using Jellyfall.Tests.Tutorial;
+
+namespace Jellyfall.Tests.Play;
+
+/// <summary>The desktop keys on the real play scene: each one does what a touch at its place would.</summary>
+public sealed class PlayKeysTests
+{
+    private const float READ_POPUP = PopupBuilder.BUTTON_GUARD_SECONDS + 0.05f;
+
+    /// <summary>The key of the slot a box stands in now, counted from the left as a player sees the row.</summary>
+    private static GameKey KeyOf(PlaySession session, BoxSelector box) =>
+        GameKey.Slot1 + session.Boxes.Count(b => b.Object.LayoutPosition.X < box.Object.LayoutPosition.X);
+
+    private static void PressAndJudge(PlaySession session, GameKey key)
+    {
+        session.Host.PressKey(key);
+        session.Host.RunUntil(() => session.Loop.enableTouchBlock, 3);
+        session.Host.Step(2);
+    }
+
+    [Theory]
+    [InlineData(true, 1, 3)]
+    [InlineData(false, 0, 2)]
+    public void A_slot_key_fires_from_the_box_now_in_that_slot_after_a_swap(bool right, int caught, int hearts)
+    {
+        var session = PlaySession.Open(ContractsTables.STAGE_KIND_BASIC, 3, prepare: root => root.resourceHandler.AddHeart(1));
+        session.Start();
+        var swaps = 0;
+        session.Row.RuleTouchZoneEventPublisher += () => swaps++;
+        var box = right ? session.RightBox() : session.WrongBox();
+        var other = session.Boxes.First(b => b != box && b.isTouchable == box.isTouchable);
+        var keyBefore = KeyOf(session, box);
+        session.Row.EventChangeBlock(KeyOf(session, box) - GameKey.Slot1, KeyOf(session, other) - GameKey.Slot1);
+        Assert.True(session.Host.RunUntil(() => swaps == 1, 3));
+        Assert.NotEqual(keyBefore, KeyOf(session, box));
+
+        PressAndJudge(session, KeyOf(session, box));
+
+        Assert.Equal(caught, session.Loop.catchedJellyCount);
+        Assert.Equal(hearts, session.Menu.heartCount);
+    }
+
+    [Fact]
+    public void P_pauses_and_resumes_and_does_nothing_while_the_start_popup_shows()
+    {
+        var session = PlaySession.Open(ContractsTables.STAGE_KIND_BASIC, 3);
+        session.Host.RunFor(READ_POPUP);
+        session.Host.PressKey(GameKey.Pause);
+        Assert.False(session.IsShown("PopupPause"));
+
+        session.Start();
+        session.Host.PressKey(GameKey.Pause);
+        Assert.True(session.IsShown("PopupPause"));
+        Assert.Equal(0, session.Host.Engine.Clock.TimeScale);
+
+        session.Host.RunFor(READ_POPUP);
+        session.Host.PressKey(GameKey.Pause);
+        Assert.False(session.IsShown("PopupPause"));
+        Assert.Equal(1, session.Host.Engine.Clock.TimeScale);
+    }
+
+    public static TheoryData<string, Action<PlaySession>, Func<PlaySession, bool>> Popups => new()
+    {
+        { "start", _ => { }, s => s.WaitForTarget() },
+        { "resume", s => { s.Start(); s.Host.PressBack(); }, s => !s.IsShown("PopupPause") && s.Host.Engine.Clock.TimeScale == 1 },
+        { "next", s => { s.Start(); Assert.True(s.PlayPerfectly()); }, s => s.IsShown("PopupStart") && s.Zone.level == 3 },
+        { "retry", s => { s.Start(); Assert.True(s.Host.RunUntil(() => s.IsShown("PopupFail"), 30)); }, s => !s.IsShown("PopupFail") && s.WaitForTarget() },
+    };
+
+    [Theory]
+    [MemberData(nameof(Popups))]
+    public void Enter_presses_the_main_button_of_the_popup_on_screen_once_it_takes_presses(
+        string popup, Action<PlaySession> reach, Func<PlaySession, bool> pressed)
+    {
+        var session = PlaySession.Open(ContractsTables.STAGE_KIND_BASIC, 2);
+        reach(session);
+        session.Host.PressKey(GameKey.Confirm);
+        Assert.False(pressed(session), $"Enter on {popup} just after it showed did nothing");
+
+        session.Host.RunFor(READ_POPUP);
+        session.Host.PressKey(GameKey.Confirm);
+        Assert.True(pressed(session), popup);
+    }
+
+    [Fact]
+    public void A_double_tap_on_next_does_not_start_the_next_level_unseen()
+    {
+        var session = PlaySession.Open(ContractsTables.STAGE_KIND_BASIC, 2);
+        session.Start();
+        Assert.True(session.PlayPerfectly());
+        session.Host.RunFor(READ_POPUP);
+        var next = session.Host.CentreOf(PlaySession.ROOT + "/PopupSuccess/Panel/NextButton");
+
+        session.Host.Tap(next);
+        session.Host.Tap(next);
+        session.Host.RunFor(1);
+
+        Assert.Equal(3, session.Zone.level);
+        Assert.True(session.IsShown("PopupStart"));
+    }
+
+    [Fact]
+    public void Slot_keys_behind_the_pause_popup_fire_nothing()
+    {
+        var session = PlaySession.Open(ContractsTables.STAGE_KIND_BASIC, 3);
+        session.Start();
+        var hearts = session.Menu.heartCount;
+        var swaps = 0;
+        session.Row.RuleTouchZoneEventPublisher += () => swaps++;
+        session.Host.PressBack();
+        session.Host.RunFor(READ_POPUP);
+        for (var k = GameKey.Slot1; k <= GameKey.Slot5; k++)
+        {
+            session.Host.PressKey(k);
+        }
+
+        session.Tap("PopupPause/Panel/ResumeButton");
+        session.Host.Step(2);
+        Assert.Equal(0, session.Loop.catchedJellyCount);
+        Assert.Equal(hearts, session.Menu.heartCount);
+        Assert.True(session.Host.RunUntil(() => swaps == 2, 5) && session.WaitForTarget());
+        PressAndJudge(session, KeyOf(session, session.RightBox()));
+        Assert.Equal(1, session.Loop.catchedJellyCount);
+    }
+
+    [Fact]
+    public void In_the_tutorial_a_slot_key_works_only_where_the_guide_lets_a_touch_work()
+    {
+        var run = TutorialRun.Begin();
+        run.WaitForJellies();
+        run.Tap(TutorialRun.START_BUTTON);
+        var pointed = run.PointedBox;
+        var elsewhere = run.Session.CoveredBoxes.First(b => b != pointed);
+
+        PressAndJudge(run.Session, KeyOf(run.Session, elsewhere));
+        Assert.Equal(0, run.Session.Loop.catchedJellyCount);
+        Assert.Equal(3, run.Step);
+
+        PressAndJudge(run.Session, KeyOf(run.Session, pointed));
+        Assert.Equal(1, run.Session.Loop.catchedJellyCount);
+        Assert.True(run.WaitForStep(4));
+    }
+
+    [Fact]
+    public void The_key_hint_shows_until_a_key_is_first_used_and_not_again()
+    {
+        const string hint = PlaySession.ROOT + "/KeyHint";
+        var session = PlaySession.Open(ContractsTables.STAGE_KIND_BASIC, 3);
+        Assert.True(session.Host.IsShown(hint));
+        session.Start();
+        Assert.True(session.Host.IsShown(hint));
+
+        session.Host.PressKey(GameKey.Pause);
+        Assert.False(session.Host.IsShown(hint));
+
+        session.Host.Load(PlayZoneScene.NAME);
+        session.Host.Step();
+        Assert.False(session.Host.IsShown(hint));
+    }
+}
