@@ -1,7 +1,8 @@
 using Jellyfall.Core;
-using Jellyfall.Play;
+using Jellyfall.Play.AnswerRow;
 using Jellyfall.Platform.Input;
 using Jellyfall.Scenes.PlayScene;
+using Jellyfall.Testing;
 using Jellyfall.Tests.Tutorial;
 
 namespace Jellyfall.Tests.Play;
@@ -18,7 +19,7 @@ public sealed class PlayKeysTests
     private static void PressAndJudge(PlaySession session, GameKey key)
     {
         session.Host.PressKey(key);
-        session.Host.RunUntil(() => session.Loop.enableTouchBlock, 3);
+        session.Host.RunUntil(() => session.Loop.Tally.CanFire, 3);
         session.Host.Step(2);
     }
 
@@ -40,8 +41,8 @@ public sealed class PlayKeysTests
 
         PressAndJudge(session, KeyOf(session, box));
 
-        Assert.Equal(caught, session.Loop.catchedJellyCount);
-        Assert.Equal(hearts, session.Menu.heartCount);
+        Assert.Equal(caught, session.Loop.Tally.Caught);
+        Assert.Equal(hearts, session.Loop.Tally.Hearts);
     }
 
     [Fact]
@@ -108,7 +109,7 @@ public sealed class PlayKeysTests
     {
         var session = PlaySession.Open(ContractsTables.STAGE_KIND_BASIC, 3);
         session.Start();
-        var hearts = session.Menu.heartCount;
+        var hearts = session.Loop.Tally.Hearts;
         var swaps = 0;
         session.Row.RuleTouchZoneEventPublisher += () => swaps++;
         session.Host.PressBack();
@@ -120,11 +121,11 @@ public sealed class PlayKeysTests
 
         session.Tap("PopupPause/Panel/ResumeButton");
         session.Host.Step(2);
-        Assert.Equal(0, session.Loop.catchedJellyCount);
-        Assert.Equal(hearts, session.Menu.heartCount);
+        Assert.Equal(0, session.Loop.Tally.Caught);
+        Assert.Equal(hearts, session.Loop.Tally.Hearts);
         Assert.True(session.Host.RunUntil(() => swaps == 2, 5) && session.WaitForTarget());
         PressAndJudge(session, KeyOf(session, session.RightBox()));
-        Assert.Equal(1, session.Loop.catchedJellyCount);
+        Assert.Equal(1, session.Loop.Tally.Caught);
     }
 
     [Fact]
@@ -137,11 +138,11 @@ public sealed class PlayKeysTests
         var elsewhere = run.Session.CoveredBoxes.First(b => b != pointed);
 
         PressAndJudge(run.Session, KeyOf(run.Session, elsewhere));
-        Assert.Equal(0, run.Session.Loop.catchedJellyCount);
+        Assert.Equal(0, run.Session.Loop.Tally.Caught);
         Assert.Equal(3, run.Step);
 
         PressAndJudge(run.Session, KeyOf(run.Session, pointed));
-        Assert.Equal(1, run.Session.Loop.catchedJellyCount);
+        Assert.Equal(1, run.Session.Loop.Tally.Caught);
         Assert.True(run.WaitForStep(4));
     }
 
@@ -157,7 +158,7 @@ public sealed class PlayKeysTests
         session.Host.PressKey(GameKey.Pause);
         Assert.False(session.Host.IsShown(hint));
 
-        session.Host.Load(PlayZoneScene.NAME);
+        session.Host.Load(SceneNames.PLAY_ZONE);
         session.Host.Step();
         Assert.False(session.Host.IsShown(hint));
     }
