@@ -1,8 +1,5 @@
 using Jellyfall.Core;
-        // The level picker stands in for the loading scene until it is built.
-        registry.Register(SceneNames.COMPANY_LOGO, 0, LevelPickerScene.Build);
-        registry.Register(SceneNames.MAIN_ZONE, 1, MainZoneScene.Build);
-        registry.Register(SceneNames.SELECT_DETAIL_STAGE, 2, SelectDetailStageScene.Build);
+using Jellyfall.Scenes.MainScene;
 using Jellyfall.Scenes.PlayScene;
 using Jellyfall.Scenes.SelectScene;
 
