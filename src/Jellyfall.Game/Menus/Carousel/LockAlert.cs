@@ -1,4 +1,5 @@
 using Jellyfall.Core;
+using Jellyfall.Menus.Store;
 
 namespace Jellyfall.Menus.Carousel;
 
@@ -12,6 +13,7 @@ public sealed class LockAlert : Component
     public string lockClass = "";
     public Text informationText = null!;
     public SceneObject buyButton = null!;
+    public StoreManager storeManager = null!;
 
     /// <summary>Fills the text from the progress as it is now and shows the buy control when the kind before is open.</summary>
     public void SetLockInformation()
@@ -29,6 +31,20 @@ public sealed class LockAlert : Component
             ? $"Clear {preceding.Value.Name} Level 8\nOr\nBuy From 490 Star"
             : $"Open {preceding.Value.Name} Stage";
         buyButton.SetActive(open);
+    }
+
+    /// <summary>Opens <see cref="lockClass"/> for stars through the store; nothing for any other kind.</summary>
+    public void Buy()
+    {
+        Action? purchase = lockClass switch
+        {
+            ContractsTables.STAGE_KIND_CHANGE => storeManager.PurchaseChangeUnlock,
+            ContractsTables.STAGE_KIND_BLIND1 => storeManager.PurchaseBlindUnlock,
+            ContractsTables.STAGE_KIND_MIXED => storeManager.PurchaseMixedUnlock,
+            ContractsTables.STAGE_KIND_UNLIMINT => storeManager.PurchaseUnlimitUnlock,
+            _ => null,
+        };
+        purchase?.Invoke();
     }
 
     protected override void OnEnabled() => SetLockInformation();

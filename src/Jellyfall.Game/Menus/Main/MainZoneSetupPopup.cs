@@ -1,4 +1,5 @@
 using Jellyfall.Core;
+using Jellyfall.Services;
 
 namespace Jellyfall.Menus.Main;
 
@@ -34,12 +35,34 @@ public sealed class MainZoneSetupPopup : Component
 
     public void SetFullscreen() => Engine.Services.DisplayMode.SetFullscreen(Flip(checkedFullscreen));
 
+    /// <summary>Signs in when not signed in yet; on success the game restarts from its start scene for the new account.</summary>
+    public void GoogleLogin()
+    {
+        var services = GooglePlayServiceManager.Instance;
+        if (services.isAuthenticated)
+        {
+            return;
+        }
+
+        services.Login(ok =>
+        {
+            // The answer comes later; the player may have left the scene by then.
+            if (!ok || Object.IsDestroyed || Object.Engine is null)
+            {
+                return;
+            }
+
+            googleLogin.Sprite = googleDoneLogin;
+            Engine.LoadScene(SceneNames.COMPANY_LOGO);
+        });
+    }
+
     protected override void OnEnabled()
     {
         checkedBGM.SetActive(Setup().GetBGM());
         checkedSFX.SetActive(Setup().GetSFX());
         checkedFullscreen.SetActive(Engine.Services.DisplayMode.IsFullscreen);
-        googleLogin.Sprite = googleDontLogin;
+        googleLogin.Sprite = GooglePlayServiceManager.Instance.isAuthenticated ? googleDoneLogin : googleDontLogin;
     }
 
     private static bool Flip(SceneObject tick)

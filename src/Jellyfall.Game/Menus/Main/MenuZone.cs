@@ -1,4 +1,5 @@
 using Jellyfall.Core;
+using Jellyfall.Services;
 
 namespace Jellyfall.Menus.Main;
 
@@ -9,4 +10,18 @@ public sealed class MenuZone : Component
     public SceneObject failAchivement = null!;
 
     public void ExitGame() => GameController.GetInstance().ExitGame();
+
+    /// <summary>Opens the achievements screen when signed in; otherwise tells the player to sign in.</summary>
+    public void ShowAchiveMent()
+    {
+        var services = GooglePlayServiceManager.Instance;
+        if (services.isAuthenticated)
+        {
+            services.ShowAchievements();
+        }
+        else
+        {
+            failAchivement.SetActive(true);
+        }
+    }
 }

@@ -26,6 +26,11 @@ internal static class SettingsPopupBuilder
         var signIn = Ui.Node(panel, "SignInRow", new Vector2(0, 150));
         Ui.Label(signIn, "Label", texts.SignIn, new Vector2(LABEL_X, 0), 38, new Vector2(260, 60), Palette.Ink);
         setup.googleLogin = Ui.Image(signIn, "SignIn", SpriteNames.SIGNIN_NEEDED, new Vector2(SWITCH_X, 0), new Vector2(96), touchable: true);
+        setup.googleLogin.Object.Add(new Button()).OnPress(() =>
+        {
+            zone.PlayTouchSound();
+            setup.GoogleLogin();
+        });
 
         Ui.WideButton(panel, "Close", texts.Close, new Vector2(0, 270), ButtonColor.Green, () =>
         {

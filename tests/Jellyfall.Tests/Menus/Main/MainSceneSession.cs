@@ -18,9 +18,10 @@ internal sealed class MainSceneSession
     /// <summary>A point on the carousel above the cards' enter controls, where a finger starts a drag.</summary>
     public static readonly Vector2 DragStart = new(500, 640);
 
-    public MainSceneSession(string? lastKind = null, DeviceLanguage language = DeviceLanguage.English, Action<GameController>? progress = null)
+    public MainSceneSession(string? lastKind = null, DeviceLanguage language = DeviceLanguage.English, Action<GameController>? progress = null,
+        Func<MainThreadDispatcher, IGameServices>? gameServices = null)
     {
-        Services = FreshProcess.Start(language: language);
+        Services = FreshProcess.Start(language: language, gameServices: gameServices);
         Root = GameController.GetInstance();
         progress?.Invoke(Root);
         if (lastKind is not null)
