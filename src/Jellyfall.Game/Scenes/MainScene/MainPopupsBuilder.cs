@@ -25,19 +25,19 @@ internal static class MainPopupsBuilder
 
     public static LockAlert LockPopup(SceneObject canvas, MainZone zone, MainZoneTexts texts)
     {
-        var popup = Ui.Popup(canvas, "LockPopup", new Vector2(560, 560));
+        var popup = Ui.Popup(canvas, "LockPopup", new Vector2(560, 500));
         var panel = popup.Find("Panel")!;
-        Ui.Image(panel, "Padlock", SpriteNames.LOCK, new Vector2(0, -190), new Vector2(96, 112));
-        var information = Ui.Label(panel, "Information", "", new Vector2(0, -30), 36, new Vector2(480, 170), Palette.Ink);
+        Ui.Image(panel, "Padlock", SpriteNames.LOCK, new Vector2(0, -160), new Vector2(96, 112));
+        var information = Ui.Label(panel, "Information", "", new Vector2(0, -10), 36, new Vector2(480, 170), Palette.Ink);
         var alert = new LockAlert { informationText = information };
-        var buy = Ui.WideButton(panel, "Buy", texts.Buy, new Vector2(0, 130), ButtonColor.Yellow, () =>
+        var buy = Ui.WideButton(panel, "Buy", texts.Buy, new Vector2(0, 150), ButtonColor.Yellow, () =>
         {
             zone.PlayTouchSound();
             alert.Buy();
         }, 280);
         Ui.Image(buy.Object, "Star", SpriteNames.STAR_SMALL_WON, new Vector2(100, -4), new Vector2(44));
         buy.Object.Find("Label")!.LocalPosition = new Vector2(-20, -4);
-        CloseButton(panel, popup, zone, new Vector2(230, -230));
+        CloseButton(panel, popup, zone, new Vector2(230, -200));
         alert.buyButton = buy.Object;
         return popup.Add(alert);
     }
