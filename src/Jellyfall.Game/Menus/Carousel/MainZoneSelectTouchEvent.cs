@@ -135,6 +135,7 @@ public sealed class MainZoneSelectTouchEvent : Component, IDragHandler
 
     private void StartGlide()
     {
+        // A glide still running from before would see isEndDrag false again and move the row twice as fast.
         StopAllSequences();
         StartSequence(ReplaceObjects());
         PanelChosen?.Invoke(_itemSequence);

@@ -120,4 +120,25 @@ public class CarouselSnapTests
         Assert.Equal(5, session.Carousel.CenteredPanel);
         Assert.Equal(-PANEL * 5, session.RowX);
     }
+
+    [Fact]
+    public void A_drag_that_ends_while_the_row_still_glides_leaves_one_glide_at_the_usual_speed()
+    {
+        var session = new MainSceneSession();
+        for (var panel = 0; panel < 5; panel++)
+        {
+            session.Carousel.MovePanel(+1);
+        }
+
+        session.DragRowBy(-100);
+        Assert.InRange(session.RowX, -1900, -1000);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            var before = session.RowX;
+            session.Host.Step();
+            Assert.InRange(MathF.Abs(session.RowX - before), 0, GLIDE_PER_FRAME + 0.01f);
+        }
+
+        Assert.Equal(-PANEL * session.Carousel.CenteredPanel, session.RowX);
+    }
 }
