@@ -4,6 +4,7 @@ using Jellyfall.Desktop.CommandLine;
 using Jellyfall.Desktop.Files;
 using Jellyfall.Desktop.Fonts;
 using Jellyfall.Desktop.Logging;
+using Jellyfall.Desktop.Services;
 using Jellyfall.Desktop.Startup;
 using Jellyfall.Desktop.Storage;
 using Jellyfall.Desktop.Window;
@@ -37,7 +38,15 @@ internal static class DesktopApp
         log.Info($"Jellyfall starting; data folder {paths.DataFolder}");
         try
         {
-            return Start(options, paths, log);
+            using var instance = DataFolderLock.Take(paths.DataFolder);
+            return Start(options, paths, log, !instance.HeldByAnotherGame);
+        }
+        catch (Exception e) when (DiskFull.Is(e) || SqliteFailures.IsDiskFull(e))
+        {
+            // Every write acknowledged before this one is in the settings file; this one was not made.
+            log.Warning($"stopped: the disk is full: {e.Message}");
+            Console.Error.WriteLine($"Jellyfall stopped because the disk of {paths.DataFolder} is full. Everything saved before was kept; free some space and start again.");
+            return ExitCodes.DISK_FULL;
         }
         catch (Exception e)
         {
@@ -49,7 +58,7 @@ internal static class DesktopApp
         }
     }
 
-    private static int Start(DesktopOptions options, DataPaths paths, IDevLog log)
+    private static int Start(DesktopOptions options, DataPaths paths, IDevLog log, bool folderIsOurs)
     {
         var fonts = FontLocator.Find(log);
         if (fonts is null)
@@ -71,25 +80,28 @@ internal static class DesktopApp
 
         log.Info($"language: {language}");
 
-        string? refusal = null;
-        ISettingsStore settings;
-        try
+        var configuration = new GameConfiguration();
+        var (store, refusal) = folderIsOurs
+            ? SettingsStartup.Open(paths.DataFolder, configuration, options.RestoreBackup, log)
+            : (null, new StartRefusal($"Jellyfall is already running with the data folder \"{paths.DataFolder}\". Use that window, or close it and start again.", ExitCodes.ALREADY_RUNNING));
+        ISettingsStore settings = store is null ? new InMemorySettingsStore() : store;
+        if (refusal is not null)
         {
-            settings = SqliteSettingsStore.Open(paths.DataFolder);
-        }
-        catch (SettingsStoreDamagedException e)
-        {
-            log.Warning(e.Message);
-            refusal = e.Message;
-            settings = new InMemorySettingsStore();
+            log.Warning($"not started (exit code {refusal.ExitCode}): {refusal.Message}");
         }
 
         try
         {
-            var services = new PlatformServices(settings, new SeededRandom(options.Seed), log, language);
-            if (refusal is null)
+            var dispatcher = new MainThreadDispatcher();
+            var services = new PlatformServices(settings, new SeededRandom(options.Seed), log, language)
             {
-                GameController.Boot(services, new GameConfiguration());
+                Dispatcher = dispatcher,
+                GameServices = LocalServicesSetup.GameServices(options, paths.DataFolder, dispatcher, log),
+            };
+            if (store is not null)
+            {
+                GameController.Boot(services, configuration);
+                SettingsStartup.Settled(store, log);
                 if (options.Play is { } play)
                 {
                     LevelChoice.Set(play.StageKind, play.Level);
@@ -99,7 +111,7 @@ internal static class DesktopApp
             var setup = new WindowSetup
             {
                 Services = services,
-                Scenes = refusal is null ? GameScenes.CreateRegistry() : StartFailureScene.Registry(refusal),
+                Scenes = refusal is null ? GameScenes.CreateRegistry() : StartFailureScene.Registry(refusal.Message),
                 StartScene = refusal is not null ? StartFailureScene.NAME : options.Play is null ? GameScenes.StartScene : SceneNames.PLAY_ZONE,
                 Fonts = fonts,
                 Log = log,
@@ -107,7 +119,7 @@ internal static class DesktopApp
                 ScreenshotFile = options.ScreenshotFile,
                 ExitAfterSeconds = options.ExitAfterSeconds,
             };
-            return WindowRun.Run(setup, new WindowSizeFile(paths.DataFolder, log), refusal is null);
+            return WindowRun.Run(setup, new WindowSizeFile(paths.DataFolder, log), refusal?.ExitCode);
         }
         finally
         {

@@ -10,4 +10,9 @@ internal static class ExitCodes
     public const int DATA_REFUSED = 4;
     public const int NO_FONT = 5;
     public const int SCREENSHOT_FAILED = 6;
+    public const int ALREADY_RUNNING = 7;
+    public const int DATA_NOT_WRITABLE = 8;
+    public const int DATA_LOCKED = 9;
+    public const int DISK_FULL = 10;
+    public const int DATA_NOT_A_FILE = 11;
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Jellyfall.Core;
 using Jellyfall.Platform.Headless;
 using Jellyfall.Platform.Scene;
+using Jellyfall.Platform.Services;
 using Jellyfall.Platform.UI;
 using Jellyfall.Play.AnswerRow;
 using Jellyfall.Play.Flow;
@@ -50,9 +51,11 @@ public sealed class PlaySession
     public static GameController Root => GameController.GetInstance();
 
     /// <summary>A fresh process on the play scene of <paramref name="kind"/> at <paramref name="level"/>, start popup shown.</summary>
-    public static PlaySession Open(string kind, int level, int seed = 7, Action<GameController>? prepare = null)
+    /// <param name="gameServices">Makes the game-services platform; by default the offline one.</param>
+    public static PlaySession Open(string kind, int level, int seed = 7, Action<GameController>? prepare = null,
+        DeviceLanguage language = DeviceLanguage.English, Func<MainThreadDispatcher, IGameServices>? gameServices = null)
     {
-        var services = FreshProcess.Start(seed);
+        var services = FreshProcess.Start(seed, language: language, gameServices: gameServices);
         prepare?.Invoke(Root);
         Root.SetEnviremont(ConstantEnviroment.CURRENT_STAGE_KEY, kind);
         Root.SetEnviremont(ConstantEnviroment.CURRENT_PLAY_LEVEL, level.ToString(CultureInfo.InvariantCulture));

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Jellyfall.Desktop.Services;
 
 namespace Jellyfall.Desktop.CommandLine;
 
@@ -54,6 +55,37 @@ internal sealed class DesktopCommandLine
         AllowMultipleArgumentsPerToken = true,
     };
 
+    private readonly Option<bool> _restoreBackup = new("--restore-backup")
+    {
+        Description = "Puts the newest backup of the settings file in place (the current file is moved aside, not deleted)",
+    };
+
+    private readonly Option<string> _account = new("--account")
+    {
+        Description = "Signs in to the local game services as NAME (default: the operating-system user)",
+        HelpName = "NAME",
+    };
+
+    private readonly Option<bool> _offline = new("--offline")
+    {
+        Description = "Stays signed out of the game services: sign-in fails",
+    };
+
+    private readonly Option<string> _cloudDir = new("--cloud-dir")
+    {
+        Description = "Folder for each account's achievements and saved games (default: cloud in the data folder)",
+        HelpName = "DIR",
+    };
+
+    private readonly Option<FaultPlan> _faults = new("--faults")
+    {
+        Description = "Makes the local services misbehave: signin=ok|fail|never, report=ok|fail, delay=SECONDS, comma separated",
+        HelpName = "PLAN",
+        CustomParser = result => FaultPlan.TryParse(result.Tokens[0].Value, out var plan, out var error)
+            ? plan
+            : RefuseObject<FaultPlan>(result, error!),
+    };
+
     private readonly RootCommand _root = new("Jellyfall, an arcade puzzle game.");
 
     public DesktopCommandLine(Func<DesktopOptions, int> run)
@@ -69,16 +101,29 @@ internal sealed class DesktopCommandLine
         });
         RejectBlank(_dataDir, "--data-dir needs a folder.");
         RejectBlank(_screenshot, "--screenshot needs a file name.");
+        RejectBlank(_cloudDir, "--cloud-dir needs a folder.");
+        _account.Validators.Add(result =>
+        {
+            if (!LocalAccount.TryCreate(result.GetValueOrDefault<string>(), out _, out var error))
+            {
+                result.AddError(error!);
+            }
+        });
         _root.Validators.Add(result =>
         {
             if (result.GetResult(_screenshot) is not null && result.GetResult(_exitAfter) is null)
             {
                 result.AddError("--screenshot needs --exit-after SECONDS to say when to take it.");
             }
+
+            if (result.GetResult(_account) is not null && result.GetResult(_offline) is not null)
+            {
+                result.AddError("--account and --offline do not go together: --offline stays signed out.");
+            }
         });
 
         // Every option of the executable is listed here, in the order --help shows them.
-        Option[] options = [_dataDir, _lang, _seed, _screenshot, _exitAfter, _play];
+        Option[] options = [_dataDir, _lang, _seed, _screenshot, _exitAfter, _play, _restoreBackup, _account, _offline, _cloudDir, _faults];
         foreach (var option in options)
         {
             _root.Options.Add(option);
@@ -119,10 +164,22 @@ internal sealed class DesktopCommandLine
         ExitAfterSeconds = parsed.GetValue(_exitAfter),
         Play = parsed.GetValue(_play) is [var kind, ..] values
             && PlayLevelArgument.TryParse(kind, values.ElementAtOrDefault(1), out var play, out _) ? play : null,
+        RestoreBackup = parsed.GetValue(_restoreBackup),
+        Account = parsed.GetValue(_account),
+        Offline = parsed.GetValue(_offline),
+        CloudDir = FullPath(parsed.GetValue(_cloudDir)),
+        Faults = parsed.GetValue(_faults) ?? FaultPlan.NONE,
     };
 
     private static T? Refuse<T>(ArgumentResult result, string error)
         where T : struct
+    {
+        result.AddError(error);
+        return null;
+    }
+
+    private static T? RefuseObject<T>(ArgumentResult result, string error)
+        where T : class
     {
         result.AddError(error);
         return null;

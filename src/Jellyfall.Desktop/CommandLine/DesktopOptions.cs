@@ -1,3 +1,5 @@
+using Jellyfall.Desktop.Services;
+
 namespace Jellyfall.Desktop.CommandLine;
 
 /// <summary>What the command line asked for; paths are already full paths.</summary>
@@ -16,4 +18,18 @@ internal sealed record DesktopOptions
 
     /// <summary>A level to open at once instead of the start scene; null starts as usual.</summary>
     public (string StageKind, int Level)? Play { get; init; }
+
+    /// <summary>Put the newest backup of the settings file in place before starting, moving the current one aside.</summary>
+    public bool RestoreBackup { get; init; }
+
+    /// <summary>The local account to sign in with; null signs in as the operating-system user.</summary>
+    public string? Account { get; init; }
+
+    /// <summary>Stay signed out: sign-in fails.</summary>
+    public bool Offline { get; init; }
+
+    /// <summary>Where the local game services keep each account's data; null uses "cloud" in the data folder.</summary>
+    public string? CloudDir { get; init; }
+
+    public FaultPlan Faults { get; init; } = FaultPlan.NONE;
 }

@@ -5,12 +5,13 @@ namespace Jellyfall.Desktop.Logging;
 
 /// <summary>
 /// The developer log of a desktop run: timestamped "info:" and "warning:" lines appended to the log file
-/// (flushed per line, so a crash keeps them) and copied to stderr.
+/// (flushed per line, so a crash keeps them) and copied to stderr. Logging never fails the game: when the
+/// file cannot take a line (a full disk), that is said once on stderr and the file is no longer written.
 /// </summary>
 internal sealed class FileDevLog : IDevLog, IDisposable
 {
     private readonly object _gate = new();
-    private readonly StreamWriter? _file;
+    private StreamWriter? _file;
     private readonly TextWriter _console;
 
     public FileDevLog(string logFile, TextWriter? console = null)
@@ -35,7 +36,14 @@ internal sealed class FileDevLog : IDevLog, IDisposable
     {
         lock (_gate)
         {
-            _file?.Dispose();
+            try
+            {
+                _file?.Dispose();
+            }
+            catch (IOException)
+            {
+                // A full disk: the lines that reached the file are kept.
+            }
         }
     }
 
@@ -44,8 +52,45 @@ internal sealed class FileDevLog : IDevLog, IDisposable
         var line = $"{DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {level}: {message}";
         lock (_gate)
         {
-            _file?.WriteLine(line);
-            _console.WriteLine(line);
+            try
+            {
+                _file?.WriteLine(line);
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException)
+            {
+                StopWritingFile(e);
+            }
+
+            try
+            {
+                _console.WriteLine(line);
+            }
+            catch (IOException)
+            {
+                // Nowhere left to say it.
+            }
+        }
+    }
+
+    private void StopWritingFile(Exception e)
+    {
+        var file = _file;
+        _file = null;
+        try
+        {
+            file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // Its last buffered line is lost with the disk space.
+        }
+
+        try
+        {
+            _console.WriteLine($"warning: the log file cannot be written any more ({e.Message}); logging to stderr only");
+        }
+        catch (IOException)
+        {
         }
     }
 }

@@ -3,49 +3,106 @@ using Microsoft.Data.Sqlite;
 namespace Jellyfall.Desktop.Storage;
 
 /// <summary>
-/// Decides, before anything is written, whether an existing settings file may be used: it must be an
-/// intact SQLite database whose tables are some or all of this store's two entry tables (none on a first
-/// start, one when that start was killed before it finished), besides SQLite's own sqlite_ tables.
+/// Decides, before anything is written, whether an existing settings file may be used: an intact database
+/// (integrity_check also compares the key indexes with their tables), only this store's tables with their
+/// columns, every entry readable as what the game keeps under its key, no entry of a finished first start
+/// missing, and a write can be made (rolled back).
 /// </summary>
 internal static class SettingsDatabaseCheck
 {
-    internal static readonly string[] OwnTables = ["int_entries", "text_entries"];
-
-    /// <exception cref="SettingsStoreDamagedException">The file must not be used.</exception>
-    internal static void Verify(SqliteConnection connection, string filePath)
+    /// <returns>The own tables that are not STRICT yet, to be rebuilt once the file is accepted.</returns>
+    /// <exception cref="SettingsStoreRefusedException">The file must not be used.</exception>
+    public static IReadOnlyCollection<string> Verify(SqliteConnection connection, string filePath, ISettingsEntryRules rules)
     {
         try
         {
-            var integrity = QueryColumn(connection, "PRAGMA quick_check;");
-            if (integrity is not ["ok"])
+            var integrity = Rows(connection, "PRAGMA integrity_check;");
+            if (integrity is not [["ok"]])
             {
-                throw new SettingsStoreDamagedException(filePath, "is a damaged database");
+                throw SettingsStoreRefusedException.Damaged(filePath, $"is a damaged database ({integrity.FirstOrDefault()?[0]})");
             }
 
-            // sqlite_stat1 and the like are SQLite's bookkeeping (ANALYZE), not another program's data.
-            var tables = QueryColumn(connection, "SELECT name FROM sqlite_master WHERE type = 'table' AND name NOT LIKE 'sqlite\\_%' ESCAPE '\\';");
-            if (tables.Except(OwnTables, StringComparer.Ordinal).Any())
+            var notStrict = SettingsTableCheck.Verify(connection, filePath);
+            var userVersion = (long)Rows(connection, "PRAGMA user_version;")[0][0]!;
+            if (userVersion is not (SettingsSchema.FIRST_START_OPEN or SettingsSchema.FIRST_START_FINISHED))
             {
-                throw new SettingsStoreDamagedException(filePath, "is a database of something else, not the game's settings");
+                throw SettingsStoreRefusedException.Damaged(filePath, $"is marked with a version ({userVersion}) this game does not know");
             }
+
+            var keys = VerifyEntries(connection, filePath, rules);
+            if (userVersion == SettingsSchema.FIRST_START_FINISHED && rules.WrittenAtFirstStart.FirstOrDefault(key => !keys.Contains(key)) is { } lost)
+            {
+                throw SettingsStoreRefusedException.Damaged(filePath, $"has lost its entry \"{lost}\"");
+            }
+
+            ProbeWrite(connection);
+            return notStrict;
         }
         catch (SqliteException e)
         {
-            throw new SettingsStoreDamagedException(filePath, "is not a database or is damaged", e);
+            throw SqliteFailures.Explain(e, filePath);
         }
     }
 
-    private static List<string> QueryColumn(SqliteConnection connection, string sql)
+    private static HashSet<string> VerifyEntries(SqliteConnection connection, string filePath, ISettingsEntryRules rules)
+    {
+        var keys = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (table, type) in SettingsSchema.ValueTypes)
+        {
+            if (!SettingsTableCheck.Exists(connection, table))
+            {
+                continue;
+            }
+
+            foreach (var row in Rows(connection, $"SELECT key, value, typeof(key), typeof(value) FROM {table};"))
+            {
+                var key = row[0] as string ?? throw SettingsStoreRefusedException.Damaged(filePath, $"has an entry in {table} whose key is not text");
+                var problem = !string.Equals(row[3] as string, type, StringComparison.OrdinalIgnoreCase) ? $"is not of type {type}"
+                    : row[1] is long number ? rules.IntProblem(key, number)
+                    : rules.TextProblem(key, (string)row[1]!);
+                if (problem is not null)
+                {
+                    throw SettingsStoreRefusedException.Damaged(filePath, $"has a damaged entry: \"{key}\" {problem}");
+                }
+
+                keys.Add(key);
+            }
+        }
+
+        return keys;
+    }
+
+    // A file SQLite could only open read-only, or a disk without room, fails here rather than at the first
+    // write in play. Only in WAL mode: in rollback mode a probe killed halfway would leave a hot journal.
+    private static void ProbeWrite(SqliteConnection connection)
+    {
+        if (Rows(connection, "PRAGMA journal_mode;") is not [["wal"]])
+        {
+            return;
+        }
+
+        using var transaction = connection.BeginTransaction(deferred: false);
+        SettingsSchema.Execute(connection, "CREATE TABLE write_probe (x INTEGER);");
+        transaction.Rollback();
+    }
+
+    public static List<object?[]> Rows(SqliteConnection connection, string sql)
     {
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         using var reader = command.ExecuteReader();
-        var values = new List<string>();
+        var rows = new List<object?[]>();
         while (reader.Read())
         {
-            values.Add(reader.GetString(0));
+            var row = new object?[reader.FieldCount];
+            for (var i = 0; i < row.Length; i++)
+            {
+                row[i] = reader.IsDBNull(i) ? null : reader.GetValue(i);
+            }
+
+            rows.Add(row);
         }
 
-        return values;
+        return rows;
     }
 }

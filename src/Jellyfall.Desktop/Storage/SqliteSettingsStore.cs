@@ -6,8 +6,8 @@ namespace Jellyfall.Desktop.Storage;
 /// <summary>
 /// The desktop's stored settings: one SQLite file "settings.db" with integer and text entries in
 /// separate tables, WAL journal, each write committed in its own statement before the call returns.
-/// An existing file is checked before any write and refused, untouched, when it is not a sound
-/// settings database.
+/// An existing file is checked whole before any write and refused, untouched, when it is not a sound
+/// settings database that this run can write.
 /// </summary>
 public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 {
@@ -25,33 +25,49 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     public string FilePath { get; }
 
     /// <summary>Opens the settings of <paramref name="folder"/>, creating folder and database when absent.</summary>
-    /// <exception cref="SettingsStoreDamagedException">The existing file is not a sound settings database.</exception>
-    public static SqliteSettingsStore Open(string folder)
+    /// <exception cref="SettingsStoreRefusedException">The existing file cannot be used; it was left as it was.</exception>
+    public static SqliteSettingsStore Open(string folder, ISettingsEntryRules rules)
     {
         Directory.CreateDirectory(folder);
         var filePath = Path.GetFullPath(Path.Combine(folder, FILE_NAME));
-        var exists = File.Exists(filePath);
+        var exists = SettingsFilePlace.Check(filePath);
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = filePath,
             Mode = exists ? SqliteOpenMode.ReadWrite : SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
+            // Waits this long on another program's lock before the start is refused as locked.
+            DefaultTimeout = 2,
         }.ToString());
         try
         {
             connection.Open();
-            if (exists)
-            {
-                SettingsDatabaseCheck.Verify(connection, filePath);
-            }
-
-            Prepare(connection);
+            var notStrict = exists ? SettingsDatabaseCheck.Verify(connection, filePath, rules) : [];
+            SettingsSchema.Prepare(connection, notStrict);
             return new SqliteSettingsStore(connection, filePath);
+        }
+        catch (SqliteException e)
+        {
+            connection.Dispose();
+            throw SqliteFailures.Explain(e, filePath);
         }
         catch
         {
             connection.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>Records in the file that the first start has written all its defaults.</summary>
+    public void MarkFirstStartFinished() => Execute($"PRAGMA user_version = {SettingsSchema.FIRST_START_FINISHED};");
+
+    /// <summary>Writes a compact copy of the file as the newest of its backups (the oldest is dropped).</summary>
+    public void KeepBackup()
+    {
+        var backups = new SettingsBackups(Path.GetDirectoryName(FilePath)!);
+        lock (_gate)
+        {
+            backups.Add(target => Execute("VACUUM INTO $target;", ("$target", target)));
         }
     }
 
@@ -64,8 +80,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     public void SetInt(string key, int value) => Execute(
         "INSERT INTO int_entries (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value;",
-        key,
-        value);
+        ("$key", key),
+        ("$value", value));
 
     public string? GetString(string key) => Scalar("SELECT value FROM text_entries WHERE key = $key;", key) as string;
 
@@ -74,8 +90,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         ArgumentNullException.ThrowIfNull(value);
         Execute(
             "INSERT INTO text_entries (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value;",
-            key,
-            value);
+            ("$key", key),
+            ("$value", value));
     }
 
     public void DeleteAll()
@@ -95,33 +111,25 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     {
     }
 
+    /// <summary>
+    /// Closes the file, first moving every write from the WAL into it, so a file closed cleanly has no
+    /// companion file that could be mixed up with another copy's.
+    /// </summary>
     public void Dispose()
     {
         lock (_gate)
         {
+            try
+            {
+                SettingsSchema.Execute(_connection, "PRAGMA wal_checkpoint(TRUNCATE);");
+            }
+            catch (SqliteException)
+            {
+                // The writes stay in the WAL, which SQLite reads at the next start.
+            }
+
             _connection.Dispose();
         }
-    }
-
-    private static void Prepare(SqliteConnection connection)
-    {
-        using (var pragmas = connection.CreateCommand())
-        {
-            // FULL makes each WAL commit durable at once, so a value written before a crash is kept.
-            // The journal mode cannot change inside a transaction, so these come first.
-            pragmas.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;";
-            pragmas.ExecuteNonQuery();
-        }
-
-        // Both tables in one transaction: a first start killed halfway leaves both or neither.
-        using var transaction = connection.BeginTransaction();
-        using var tables = connection.CreateCommand();
-        tables.CommandText = """
-            CREATE TABLE IF NOT EXISTS int_entries (key TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL) STRICT;
-            CREATE TABLE IF NOT EXISTS text_entries (key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL) STRICT;
-            """;
-        tables.ExecuteNonQuery();
-        transaction.Commit();
     }
 
     private object? Scalar(string sql, string key)
@@ -135,14 +143,17 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         }
     }
 
-    private void Execute(string sql, string key, object value)
+    private void Execute(string sql, params (string Name, object Value)[] parameters)
     {
         lock (_gate)
         {
             using var command = _connection.CreateCommand();
             command.CommandText = sql;
-            command.Parameters.AddWithValue("$key", key);
-            command.Parameters.AddWithValue("$value", value);
+            foreach (var (name, value) in parameters)
+            {
+                command.Parameters.AddWithValue(name, value);
+            }
+
             command.ExecuteNonQuery();
         }
     }

@@ -42,7 +42,7 @@ internal sealed class JellyfallWindow : Game
         _setup = setup;
         var graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = true };
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        _mode = new WindowMode(graphics, Window, WindowStartSize.Choose((display.Width, display.Height), setup.RememberedSize));
+        _mode = new WindowMode(graphics, Window, WindowStartSize.Choose((display.Width, display.Height), setup.RememberedSize), setup.Log);
         Window.Title = "Jellyfall";
         IsMouseVisible = true;
         setup.Services.QuitRequested += Exit;

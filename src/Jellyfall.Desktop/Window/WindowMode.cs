@@ -12,11 +12,13 @@ internal sealed class WindowMode : IDisplayMode
 {
     private readonly GraphicsDeviceManager _graphics;
     private readonly GameWindow _window;
+    private readonly IDevLog _log;
 
-    public WindowMode(GraphicsDeviceManager graphics, GameWindow window, (int Width, int Height) size)
+    public WindowMode(GraphicsDeviceManager graphics, GameWindow window, (int Width, int Height) size, IDevLog log)
     {
         _graphics = graphics;
         _window = window;
+        _log = log;
         WindowedSize = size;
         graphics.PreferredBackBufferWidth = size.Width;
         graphics.PreferredBackBufferHeight = size.Height;
@@ -55,6 +57,7 @@ internal sealed class WindowMode : IDisplayMode
 
         _graphics.IsFullScreen = !_graphics.IsFullScreen;
         _graphics.ApplyChanges();
+        _log.Info(_graphics.IsFullScreen ? "fullscreen" : $"windowed at {WindowedSize.Width}x{WindowedSize.Height}");
     }
 
     private void RememberWindowedSize()

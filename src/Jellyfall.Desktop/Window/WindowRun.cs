@@ -8,8 +8,10 @@ namespace Jellyfall.Desktop.Window;
 /// </summary>
 internal static class WindowRun
 {
-    public static int Run(WindowSetup setup, WindowSizeFile sizeFile, bool gameStarted)
+    /// <param name="refusalExitCode">Set when the window shows why the game refused to start: the run ends with it.</param>
+    public static int Run(WindowSetup setup, WindowSizeFile sizeFile, int? refusalExitCode)
     {
+        var gameStarted = refusalExitCode is null;
         if (!HasDisplay())
         {
             // SDL would quietly fall back to an off-screen driver and run a game nobody can see.
@@ -40,9 +42,9 @@ internal static class WindowRun
             }
         }
 
-        if (!gameStarted)
+        if (refusalExitCode is { } refused)
         {
-            return ExitCodes.DATA_REFUSED;
+            return refused;
         }
 
         sizeFile.Save(window.WindowedSize.Width, window.WindowedSize.Height);

@@ -38,9 +38,10 @@ public sealed class LevelPicker : Component
 
     public void PlayUnlimited() => Play(ContractsTables.STAGE_KIND_UNLIMINT, LevelChoice.UNLIMITED_LEVEL);
 
-    /// <summary>Coming back from a level shows that level's kind again.</summary>
+    /// <summary>Coming back from a level shows that level's kind again, and the menu music replaces the play music.</summary>
     protected override void OnStarted()
     {
+        GameController.GetInstance().GetSoundController()?.PlayMenuMusic();
         var last = LevelChoice.Kind();
         ShowKind(last is not null && GRID_KINDS.Contains(last) ? last : ContractsTables.STAGE_KIND_BASIC);
     }

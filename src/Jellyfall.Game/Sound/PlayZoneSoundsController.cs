@@ -59,6 +59,18 @@ public sealed class PlayZoneSoundsController : Component
         background.Play();
     }
 
+    /// <summary>
+    /// A menu scene's music on opening: the menu music goes on where it already plays (from another menu, or
+    /// since start-up) and replaces the play music otherwise.
+    /// </summary>
+    public void PlayMenuMusic()
+    {
+        if (!(background.IsPlayingLoop && background.Clip == mainZone))
+        {
+            PlayBackgroundSound();
+        }
+    }
+
     public void PlayMenu() => effects.PlayOneShot(menuButton);
 
     public void PlaySlide() => effects.PlayOneShot(slide);

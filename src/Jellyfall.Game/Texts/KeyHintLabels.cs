@@ -4,10 +4,10 @@ namespace Jellyfall.Texts;
 public sealed record KeyHintLabels(string PlayKeys)
 {
     public static readonly KeyHintLabels English = new(
-        PlayKeys: "Keys  1-5: boxes   P: pause   Enter: OK");
+        PlayKeys: "Keys: 1-5 boxes · P pause · Enter OK");
 
     public static readonly KeyHintLabels Korean = new(
-        PlayKeys: "키  1-5: 상자   P: 일시정지   Enter: 확인");
+        PlayKeys: "키: 1-5 상자 · P 일시정지 · Enter 확인");
 
     public static KeyHintLabels For(DeviceLanguage language) => language == DeviceLanguage.Korean ? Korean : English;
 }

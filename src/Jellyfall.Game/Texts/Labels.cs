@@ -26,7 +26,9 @@ public sealed record Labels(
     string StageChange,
     string StageBlind,
     string StageMixed,
-    string StageUnlimited)
+    string StageUnlimited,
+    string CountLeft,
+    string CountJellies)
 {
     public static readonly Labels English = new(
         Level: "Level",
@@ -50,7 +52,9 @@ public sealed record Labels(
         StageChange: "Change",
         StageBlind: "Blind",
         StageMixed: "Mixed",
-        StageUnlimited: "Unlimited");
+        StageUnlimited: "Unlimited",
+        CountLeft: "Left",
+        CountJellies: "Jellies");
 
     public static readonly Labels Korean = new(
         Level: "레벨",
@@ -74,7 +78,9 @@ public sealed record Labels(
         StageChange: "체인지",
         StageBlind: "블라인드",
         StageMixed: "믹스",
-        StageUnlimited: "무한");
+        StageUnlimited: "무한",
+        CountLeft: "남은",
+        CountJellies: "젤리");
 
     public static Labels For(DeviceLanguage language) => language == DeviceLanguage.Korean ? Korean : English;
 }

@@ -18,7 +18,7 @@ public sealed record StoreBoardTexts(
         SkullLevel: "# Skull Level :\n Available use count of skull item per a stage.",
         SnowLevel: "# Snow Level :\n Additional reduce drop speed of 5%. Max Level 3",
         Top: "# Skull and Snow levels can be upgraded up to 3.",
-        SkullLevelDetail: "# Skull Level : Use skulls as many times per play as the level.\n e.g. Level 1 gives one use. Max Level 3",
+        SkullLevelDetail: "# Skull Level : Skull uses per play equal the level.\n e.g. Level 1 gives one use. Max Level 3",
         SnowLevelDetail: "# Snow Level : Jellies fall 15% slower.\n Each upgrade slows them 5% more. Max Level 3");
 
     public static readonly StoreBoardTexts Korean = new(

@@ -4,7 +4,11 @@ using Jellyfall.Platform.Audio;
 using Jellyfall.Platform.Headless;
 using Jellyfall.Platform.Services;
 using Jellyfall.Platform.UI;
+using Jellyfall.Platform.Scene;
 using Jellyfall.Scenes;
+using Jellyfall.Scenes.LoadingScene;
+using Jellyfall.Scenes.PlayScene;
+using Jellyfall.Scenes.SelectScene;
 
 namespace Jellyfall.Tests.Menus;
 
@@ -23,13 +27,18 @@ public class LevelPickerTests
     {
         var services = FreshProcess.Start();
         _root = GameController.GetInstance();
-        var scenes = GameScenes.CreateRegistry();
-        if (!scenes.Contains(SceneNames.PLAY_ZONE))
-        {
-            scenes.Register(SceneNames.PLAY_ZONE, 3, _ => { });
-        }
+        _host = new HeadlessHost(PickerAsMainScene(), services);
+    }
 
-        _host = new HeadlessHost(scenes, services);
+    /// <summary>The game's scenes with the picker in the main scene's place, where it stood until the menus came.</summary>
+    private static SceneRegistry PickerAsMainScene()
+    {
+        var scenes = new SceneRegistry();
+        scenes.Register(SceneNames.COMPANY_LOGO, 0, LoadingSceneBuilder.Build);
+        scenes.Register(SceneNames.MAIN_ZONE, 1, LevelPickerScene.Build);
+        scenes.Register(SceneNames.SELECT_DETAIL_STAGE, 2, SelectDetailStageScene.Build);
+        scenes.Register(SceneNames.PLAY_ZONE, 3, PlayZoneScene.Build);
+        return scenes;
     }
 
     [Theory]
@@ -39,7 +48,7 @@ public class LevelPickerTests
     [InlineData("Mixed", 9, MIXED)]
     public void Choosing_a_kind_and_a_level_opens_the_play_scene_with_them_even_when_locked(string kindButton, int level, string kind)
     {
-        Open(GameScenes.StartScene);
+        Open(SceneNames.MAIN_ZONE);
 
         _host.Tap("/Canvas/Kinds/" + kindButton);
         _host.Tap($"/Canvas/Levels/Level{level}");
@@ -58,8 +67,8 @@ public class LevelPickerTests
     public void Kind_buttons_keep_their_names_whatever_language_their_captions_are_in(string button, string caption)
     {
         var services = FreshProcess.Start(language: DeviceLanguage.Korean);
-        var host = new HeadlessHost(GameScenes.CreateRegistry(), services);
-        host.Load(GameScenes.StartScene);
+        var host = new HeadlessHost(PickerAsMainScene(), services);
+        host.Load(SceneNames.MAIN_ZONE);
         host.Step();
 
         Assert.Equal(caption, host.TextOf($"/Canvas/Kinds/{button}/Label"));
@@ -68,7 +77,7 @@ public class LevelPickerTests
     [Fact]
     public void Unlimited_starts_at_once_with_the_seventh_level_settings()
     {
-        Open(GameScenes.StartScene);
+        Open(SceneNames.MAIN_ZONE);
 
         _host.Tap("/Canvas/Kinds/Unlimited");
 
@@ -86,7 +95,7 @@ public class LevelPickerTests
     public void Tiles_show_the_stars_won_and_locked_levels_drawn_locked(string kindButton, string kind, string progress, string expected)
     {
         _root.stageHandler.SetStageResource(kind, progress);
-        Open(GameScenes.StartScene);
+        Open(SceneNames.MAIN_ZONE);
 
         _host.Tap("/Canvas/Kinds/" + kindButton);
 
@@ -95,27 +104,27 @@ public class LevelPickerTests
     }
 
     [Theory]
-    [InlineData(0, null, "Basic levels")]
-    [InlineData(0, CHANGE, "Change levels")]
-    [InlineData(0, MIXED, "Mixed levels")]
-    [InlineData(0, UNLIMITED, "Basic levels")]
-    public void Every_stand_in_position_offers_the_levels_of_the_kind_last_played(int position, string? lastKind, string title)
+    [InlineData(null, "Basic levels")]
+    [InlineData(CHANGE, "Change levels")]
+    [InlineData(MIXED, "Mixed levels")]
+    [InlineData(UNLIMITED, "Basic levels")]
+    public void The_picker_offers_the_levels_of_the_kind_last_played(string? lastKind, string title)
     {
         if (lastKind is not null)
         {
             LevelChoice.SetKind(lastKind);
         }
 
-        Open(_host.Engine.Scenes.NameAt(position));
+        Open(SceneNames.MAIN_ZONE);
 
         Assert.True(_host.IsShown("/Canvas/Note"));
         Assert.Equal(title, _host.TextOf("/Canvas/Levels/Ribbon/Title"));
     }
 
     [Fact]
-    public void The_start_scene_makes_the_one_sound_object_that_plays_menu_music_and_outlives_every_load()
+    public void The_picker_makes_the_one_sound_object_that_plays_menu_music_and_outlives_every_load()
     {
-        Open(GameScenes.StartScene);
+        Open(SceneNames.MAIN_ZONE);
         var sounds = _root.soundsController;
 
         _host.Tap("/Canvas/Kinds/Change");
@@ -131,6 +140,28 @@ public class LevelPickerTests
         Assert.Contains(new PlayedSound("Effects", SoundNames.MENU_BUTTON, Loop: false, OneShot: true), _host.Sounds);
         Assert.Contains(new PlayedSound("Effects", SoundNames.START_BUTTON, Loop: false, OneShot: true), _host.Sounds);
     }
+
+    [Fact]
+    public void Home_from_a_level_brings_the_menu_music_back()
+    {
+        Open(SceneNames.MAIN_ZONE);
+        _host.Tap("/Canvas/Levels/Level2");
+        _host.Step();
+        var play = PlaySession.ROOT;
+        _host.Tap(play + "/PopupStart/Panel/StartButton");
+        // Past the intro, when the pause button answers.
+        _host.RunFor(6f);
+        Assert.Equal(MusicNames.PLAY, LastMusic());
+
+        _host.Tap(play + "/Menu/PauseButton");
+        _host.Tap(play + "/PopupPause/Panel/HomeButton");
+        _host.Step(2);
+
+        Assert.Equal(SceneNames.MAIN_ZONE, _host.Engine.CurrentScene);
+        Assert.Equal(MusicNames.MENU, LastMusic());
+    }
+
+    private string LastMusic() => _host.Sounds.Last(s => s.Player == "Background").Clip;
 
     private void Open(string scene)
     {

@@ -30,8 +30,9 @@ public class SoundObjectAcrossScenesTests
         host.Step(2);
         Assert.Same(first, GameController.GetInstance().GetSoundController());
         Assert.Single(host.Engine.Roots, r => r.Name == SoundObjectBuilder.NAME);
+        // The kept object plays on, and the menu scene has put its own music back.
         Assert.True(first.background.IsPlayingLoop);
-        Assert.Equal(MusicNames.PLAY, first.background.Clip);
+        Assert.Equal(MusicNames.MENU, first.background.Clip);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class SqliteSettingsFileTests : IDisposable
     public void Opening_a_missing_folder_creates_the_database_in_wal_mode()
     {
         var folder = Path.Combine(_folder.Path, "new", "data");
-        using (SqliteSettingsStore.Open(folder))
+        using (SqliteSettingsStore.Open(folder, AnyEntries.Rules))
         {
         }
 
@@ -29,13 +29,13 @@ public sealed class SqliteSettingsFileTests : IDisposable
     [Fact]
     public void A_write_is_committed_before_the_call_returns()
     {
-        using var running = SqliteSettingsStore.Open(_folder.Path);
+        using var running = SqliteSettingsStore.Open(_folder.Path, AnyEntries.Rules);
         running.SetString("ContractsTables_RESOURCE_DIAMOND", "cipher");
         running.SetInt("ContractsTables_SETUP_CHECK_BGM", 0);
 
         // A second, independent connection sees the values while the first is still open and never saved,
         // just as the next start would after the program was killed.
-        using var next = SqliteSettingsStore.Open(_folder.Path);
+        using var next = SqliteSettingsStore.Open(_folder.Path, AnyEntries.Rules);
         Assert.Equal("cipher", next.GetString("ContractsTables_RESOURCE_DIAMOND"));
         Assert.Equal(0, next.GetInt("ContractsTables_SETUP_CHECK_BGM"));
     }
@@ -43,13 +43,13 @@ public sealed class SqliteSettingsFileTests : IDisposable
     [Fact]
     public void Entries_survive_closing_and_reopening()
     {
-        using (var first = SqliteSettingsStore.Open(_folder.Path))
+        using (var first = SqliteSettingsStore.Open(_folder.Path, AnyEntries.Rules))
         {
             first.SetInt("a", 42);
             first.SetString("b", "x");
         }
 
-        using var second = SqliteSettingsStore.Open(_folder.Path);
+        using var second = SqliteSettingsStore.Open(_folder.Path, AnyEntries.Rules);
         Assert.Equal(42, second.GetInt("a"));
         Assert.Equal("x", second.GetString("b"));
     }
@@ -62,7 +62,7 @@ public sealed class SqliteSettingsFileTests : IDisposable
         WriteDamagedFile(kind, path);
         var before = File.ReadAllBytes(path);
 
-        var error = Assert.Throws<SettingsStoreDamagedException>(() => SqliteSettingsStore.Open(_folder.Path));
+        var error = Assert.Throws<SettingsStoreRefusedException>(() => SqliteSettingsStore.Open(_folder.Path, AnyEntries.Rules));
 
         Assert.Equal(path, error.FilePath);
         Assert.Contains(path, error.Message);
@@ -75,7 +75,7 @@ public sealed class SqliteSettingsFileTests : IDisposable
     {
         WriteAcceptableFile(kind, _folder.File(SqliteSettingsStore.FILE_NAME));
 
-        using (var store = SqliteSettingsStore.Open(_folder.Path))
+        using (var store = SqliteSettingsStore.Open(_folder.Path, AnyEntries.Rules))
         {
             Assert.False(store.HasKey("ContractsTables_RESOURCE_DIAMOND"));
             Assert.Null(store.GetInt("ContractsTables_SETUP_CHECK_BGM"));
@@ -84,7 +84,7 @@ public sealed class SqliteSettingsFileTests : IDisposable
             store.SetString("ContractsTables_RESOURCE_DIAMOND", "cipher");
         }
 
-        using var reopened = SqliteSettingsStore.Open(_folder.Path);
+        using var reopened = SqliteSettingsStore.Open(_folder.Path, AnyEntries.Rules);
         Assert.Equal(1, reopened.GetInt("ContractsTables_SETUP_CHECK_BGM"));
         Assert.Equal("cipher", reopened.GetString("ContractsTables_RESOURCE_DIAMOND"));
     }
@@ -101,7 +101,7 @@ public sealed class SqliteSettingsFileTests : IDisposable
                 Query(path, "CREATE TABLE int_entries (key TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL) STRICT;");
                 break;
             case "own tables and sqlite_stat1":
-                using (var earlier = SqliteSettingsStore.Open(_folder.Path))
+                using (var earlier = SqliteSettingsStore.Open(_folder.Path, AnyEntries.Rules))
                 {
                     earlier.SetInt("other", 5);
                 }
@@ -129,7 +129,7 @@ public sealed class SqliteSettingsFileTests : IDisposable
                 Query(path, "CREATE TABLE photos (id INTEGER PRIMARY KEY, name TEXT);");
                 break;
             case "own tables and a foreign one":
-                using (SqliteSettingsStore.Open(_folder.Path))
+                using (SqliteSettingsStore.Open(_folder.Path, AnyEntries.Rules))
                 {
                 }
 
@@ -138,7 +138,7 @@ public sealed class SqliteSettingsFileTests : IDisposable
             case "cut short":
                 // A sound settings database of many pages, cut in half as a failing disk might leave it.
                 var fullFolder = Path.Combine(_folder.Path, "full");
-                using (var full = SqliteSettingsStore.Open(fullFolder))
+                using (var full = SqliteSettingsStore.Open(fullFolder, AnyEntries.Rules))
                 {
                     for (var i = 0; i < 500; i++)
                     {

@@ -8,7 +8,7 @@ public sealed class SqliteSettingsStoreTests : SettingsStoreContract, IDisposabl
     private readonly TempFolder _folder = new();
     private readonly SqliteSettingsStore _store;
 
-    public SqliteSettingsStoreTests() => _store = SqliteSettingsStore.Open(_folder.Path);
+    public SqliteSettingsStoreTests() => _store = SqliteSettingsStore.Open(_folder.Path, AnyEntries.Rules);
 
     protected override ISettingsStore Store => _store;
 

@@ -46,6 +46,7 @@ public sealed class SelectZone : Component
 
     protected override void OnStarted()
     {
+        GameController.GetInstance().GetSoundController()?.PlayMenuMusic();
         Reconstruction();
         blinder.SetActive(false);
     }

@@ -1,4 +1,5 @@
 using Jellyfall.Core;
+using Jellyfall.Services;
 
 namespace Jellyfall.Menus.Store;
 
@@ -60,13 +61,13 @@ public sealed class StoreManager : Component
 
     public void PurchaseApple10() => _purchaseItem(ProductConstants.APPLE_0010);
 
-    public void PurchaseChangeUnlock() => _purchaseUnlock(ProductConstants.STAGE_OPEN_CHANGE);
+    public void PurchaseChangeUnlock() => _purchaseUnlock(ProductConstants.STAGE_OPEN_CHANGE, () => GooglePlayServiceManager.Instance.CompleteChangeBeginner());
 
-    public void PurchaseBlindUnlock() => _purchaseUnlock(ProductConstants.STAGE_OPEN_BLIND1);
+    public void PurchaseBlindUnlock() => _purchaseUnlock(ProductConstants.STAGE_OPEN_BLIND1, () => GooglePlayServiceManager.Instance.CompleteBlindBeginner());
 
-    public void PurchaseMixedUnlock() => _purchaseUnlock(ProductConstants.STAGE_OPEN_MIXED);
+    public void PurchaseMixedUnlock() => _purchaseUnlock(ProductConstants.STAGE_OPEN_MIXED, () => GooglePlayServiceManager.Instance.CompleteMixedBeginner());
 
-    public void PurchaseUnlimitUnlock() => _purchaseUnlock(ProductConstants.STAGE_OPEN_UNLIMIT);
+    public void PurchaseUnlimitUnlock() => _purchaseUnlock(ProductConstants.STAGE_OPEN_UNLIMIT, () => GooglePlayServiceManager.Instance.CompleteStrongChallenger());
 
     /// <summary>The pop-up's close control.</summary>
     public void CloseResultPopUp()
@@ -127,7 +128,8 @@ public sealed class StoreManager : Component
         _setItemLevelCheck();
     }
 
-    private void _purchaseUnlock(int product)
+    /// <param name="reportAchievement">Reports the achievement that opening this kind earns.</param>
+    private void _purchaseUnlock(int product, Action reportAchievement)
     {
         var kind = ResourceDealRule.StageOf(product)!;
         if (StoreLimits.IsOpen(kind))
@@ -139,13 +141,7 @@ public sealed class StoreManager : Component
         if (_purchaseItem(product))
         {
             _unlockToAnnounce = true;
-            _reportUnlock(kind);
+            reportAchievement();
         }
-    }
-
-    /// <summary>Where a stage opened by purchase is reported as an achievement, once sign-in is connected.</summary>
-    private static void _reportUnlock(string kind)
-    {
-        _ = kind;
     }
 }

@@ -21,8 +21,10 @@ public sealed partial class PlayZone : Component
     public const string NO_ITEM = "Have no item";
     public const int MAIN_SCENE_POSITION = 1;
 
-    /// <summary>Play is running: from the second box of the opening sequence until the level ends.</summary>
-    public bool isPlaying;
+    public PlayState State { get; private set; } = PlayState.Waiting;
+
+    /// <summary>Play is running, paused or not: from the second box of the opening sequence until the level ends.</summary>
+    public bool isPlaying => State is PlayState.Playing or PlayState.Paused;
 
     public PlayZoneSoundsController? soundSource;
 
@@ -102,8 +104,7 @@ public sealed partial class PlayZone : Component
     public void StartGame()
     {
         // A retry from the pause popup starts over: the new intro is not play yet, and resuming it is no swap.
-        isPlaying = false;
-        PlayPause(true);
+        ChangeState(PlayState.Waiting);
         StopAllSequences();
         startParticleSystem.Play();
         startConterAnimator.Rewind();
@@ -119,23 +120,6 @@ public sealed partial class PlayZone : Component
         StartSequence(StartBlockAnimationAndStart());
     }
 
-    /// <summary>false halts the game clock; true resumes it, swapping two answer boxes when a level is running.</summary>
-    public void PlayPause(bool isPlay)
-    {
-        if (!isPlay)
-        {
-            Clock.TimeScale = 0f;
-            return;
-        }
-
-        if (isPlaying && !LevelChoice.IsTutorial())
-        {
-            blockHandler.InvokeChangeEvent(2);
-        }
-
-        Clock.TimeScale = 1f;
-    }
-
     /// <summary>The end of a level, raised by the hearts display.</summary>
     public void GameEnd(bool result, int starCount)
     {
@@ -144,7 +128,7 @@ public sealed partial class PlayZone : Component
             return;
         }
 
-        isPlaying = false;
+        ChangeState(PlayState.Over);
         blockHandler.GameEnd(result, starCount);
         if (!result)
         {

@@ -42,6 +42,9 @@ public sealed class ItemZone : Component
     public SceneObject skullAnimationObject = null!;
     public SceneObject snowAnimationObject = null!;
 
+    /// <summary>Shown over the field from the snow's use until the level ends or starts again, as long as the slower fall lasts.</summary>
+    public Snowfall snowfall = null!;
+
     private int _usedRedCubeCount;
     private int _usedGreenCubeCount;
     private Sequence? _reveal;
@@ -50,6 +53,8 @@ public sealed class ItemZone : Component
     public void Initialization()
     {
         _cancelReveal();
+        // A new run of the loop falls at the rule's speed again.
+        snowfall.Object.SetActive(false);
         var owned = resourceHandler.GetResourcObject();
         greenCube.Interactable = owned.itemSnow >= 1;
         // Not the rule used after a reveal: the use limit is left out, so a skull level of 0 still allows one use.
@@ -95,6 +100,7 @@ public sealed class ItemZone : Component
 
             _playSizer(snowAnimationObject);
             playBlocks.SetAppendBlockSpeedByPercent(dropSpeedRate);
+            snowfall.Object.SetActive(true);
             _usedGreenCubeCount += 1;
             if (_usedGreenCubeCount >= maxUseGreenCubeCount || resourceHandler.GetResourcObject().itemSnow < 1)
             {
@@ -122,6 +128,7 @@ public sealed class ItemZone : Component
     {
         _cancelReveal();
         redCube.Interactable = false;
+        snowfall.Object.SetActive(false);
     }
 
     /// <summary>Cancels a running skull reveal; the skull stays usable while uses and skulls remain.</summary>

@@ -9,10 +9,13 @@ namespace Jellyfall.Scenes.PlayScene;
 
 /// <summary>
 /// The top of the play screen: pause button, level (or Unlimited catch count), hearts with the point that
-/// wrong shots fly to, the progress bar and the count of jellies still to come.
+/// wrong shots fly to, the progress bar and the count of jellies still to come (the batch size in Unlimited) with its caption.
 /// </summary>
 public static class HeaderBuilder
 {
+    private const float PROGRESS_X = 370;
+    private const float COUNT_CAPTION_X = 584;
+
     public sealed record Parts(Menu Menu, Text LevelViewer, Text BlockCount, SceneObject PauseButton);
 
     public static Parts Build(SceneObject root, Action pause, Labels labels)
@@ -45,12 +48,23 @@ public static class HeaderBuilder
 
         Ui.Node(heartRow, "BombTarget");
 
-        Ui.Image(menuObject, "ProgressFrame", SpriteNames.PROGRESS_FRAME, new Vector2(400, PlayLayout.PROGRESS_Y), new Vector2(400, 30));
-        var fill = Ui.Image(menuObject, "ProgressFill", SpriteNames.PROGRESS_FILL, new Vector2(400, PlayLayout.PROGRESS_Y), new Vector2(390, 22));
+        Ui.Image(menuObject, "ProgressFrame", SpriteNames.PROGRESS_FRAME, new Vector2(PROGRESS_X, PlayLayout.PROGRESS_Y), new Vector2(320, 30));
+        var fill = Ui.Image(menuObject, "ProgressFill", SpriteNames.PROGRESS_FILL, new Vector2(PROGRESS_X, PlayLayout.PROGRESS_Y), new Vector2(310, 22));
         fill.FillMethod = FillMethod.Horizontal;
-        var count = Ui.Label(menuObject, "BlockCount", "", new Vector2(648, PlayLayout.PROGRESS_Y), 34, new Vector2(90, 44), Palette.Light, Palette.Outline);
+        var count = Ui.Label(menuObject, "BlockCount", "", new Vector2(670, PlayLayout.PROGRESS_Y), 34, new Vector2(66, 44), Palette.Light, Palette.Outline);
+
+        // The count's caption belongs to the level row that the menu shows for the kind: the jellies left to
+        // finish a level, or in Unlimited, which has no end, the jellies of each batch.
+        CountCaption(levelView, labels.CountLeft);
+        CountCaption(unlimited, labels.CountJellies);
 
         var menu = menuObject.Add(new Menu { unlimitStageView = unlimited, levelView = levelView, hearts = hearts, progressFrontBar = fill });
         return new Parts(menu, levelText, count, pauseButton.Object);
+    }
+
+    private static void CountCaption(SceneObject levelRow, string caption)
+    {
+        var at = new Vector2(COUNT_CAPTION_X, PlayLayout.PROGRESS_Y) - levelRow.LocalPosition;
+        Ui.Label(levelRow, "CountCaption", caption, at, 26, new Vector2(100, 34), Palette.Light, Palette.Outline);
     }
 }

@@ -30,12 +30,14 @@ public static class PlayZoneScene
         var canvas = SceneObject.CreateCanvas("Canvas_Layer7", sortOrder: 10);
         var root = Ui.Node(canvas, "Root");
         var covers = PlayFieldBuilder.BlindCovers(root);
+        var snowfall = SnowfallBuilder.Build(root);
         var zone = new PlayZone();
         var labels = Labels.For(engine.Services.Language);
         var header = HeaderBuilder.Build(root, zone.OpenPause, labels);
         var answerRow = AnswerRowBuilder.Build(root, loop);
         var touchZone = answerRow.TouchZone;
         var items = ItemBarBuilder.Build(root, touchZone, loop, answerRow.Boxes);
+        items.snowfall = snowfall;
         var countdown = CountdownBuilder.Build(root);
         var burst = Ui.Node(root, "StartBurst", PlayLayout.FieldCentre).Add(new ParticleBurst { Sprite = SpriteNames.SPARKLE, Count = 24, Size = 40, Speed = 520, Lifetime = 0.8f });
         TutorialBuilder.Build(root, loop);

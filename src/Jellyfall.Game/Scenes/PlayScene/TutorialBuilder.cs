@@ -20,8 +20,13 @@ public static class TutorialBuilder
     private const float RING_PULSE_SECONDS = 1f;
     private const float RING_PULSE_PEAK = 1.08f;
 
-    /// <summary>Where the touch notice's panel may stand: above and below the middle of the field.</summary>
-    private static readonly Vector2[] TouchNoticeSpots = [new(360, 380), new(360, 760)];
+    /// <summary>
+    /// Where the touch notice's panel stands: the guide's four jellies stop on a diagonal from the top left to
+    /// the bottom right of the field, so the top right corner hides none of them nor the ring around them.
+    /// </summary>
+    private static readonly Vector2[] TouchNoticeSpots = [new(520, 350)];
+
+    private static readonly Vector2 TouchNoticeSize = new(370, 420);
 
     public static PlayBlocksTutorial Build(SceneObject root, PlayBlocks loop)
     {
@@ -32,8 +37,8 @@ public static class TutorialBuilder
         Ui.Pulse(circle, RING_PULSE_SECONDS, RING_PULSE_PEAK);
 
         var touchNotice = Ui.Node(tutorial, "TouchNotice");
-        var touchPanel = Panel(touchNotice, TouchNoticeSpots[0], new Vector2(680, 280));
-        var touchText = NoticeText(touchPanel, Vector2.Zero, new Vector2(620, 230));
+        var touchPanel = Panel(touchNotice, TouchNoticeSpots[0], TouchNoticeSize);
+        var touchText = NoticeText(touchPanel, Vector2.Zero, TouchNoticeSize - new Vector2(50, 50));
         var touchTarget = Ui.Image(touchNotice, PlayBlocksTutorial.TOUCH_TARGET, null, Vector2.Zero, new Vector2(PlayLayout.BOX_SIZE), touchable: true);
         touchTarget.Color = Color.Clear;
         Finger(touchNotice, PlayBlocksTutorial.TOUCH_FINGER, new Vector2(PlayLayout.BoxX(2), PlayLayout.ROW_Y + FINGER_DROP));

@@ -21,7 +21,7 @@ internal static class ResourceBarBuilder
         var hearts = new SceneObject[ResourceHandler.MAX_HEART];
         for (var i = 0; i < hearts.Length; i++)
         {
-            var at2 = new Vector2(214 + i * 44, 0);
+            var at2 = new Vector2(200 + i * 44, 0);
             Ui.Image(bar, "HeartSlot" + i, SpriteNames.HEART_LOST, at2, new Vector2(42));
             hearts[i] = Ui.Image(bar, "Heart" + i, SpriteNames.HEART_FULL, at2, new Vector2(42)).Object;
             hearts[i].SetActive(false);

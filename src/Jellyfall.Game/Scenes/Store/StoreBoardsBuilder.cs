@@ -10,8 +10,8 @@ internal static class StoreBoardsBuilder
 
     public static void BuildLevelBoard(SceneObject parent, float y)
     {
-        var card = StoreWidgets.Card(parent, "LevelBoard", new Vector2(0, y), new Vector2(640, 92));
-        var board = Ui.Label(card, "Board", "", Vector2.Zero, TEXT, new Vector2(600, 80), Palette.SoftInk);
+        var card = StoreWidgets.Card(parent, "LevelBoard", new Vector2(0, y), new Vector2(640, 100));
+        var board = Ui.Label(card, "Board", "", Vector2.Zero, TEXT, new Vector2(570, 80), Palette.SoftInk);
         board.Object.Add(new ItemLevelInformation());
     }
 
@@ -20,9 +20,9 @@ internal static class StoreBoardsBuilder
         var card = StoreWidgets.Card(parent, "InformationBoard", new Vector2(0, y), new Vector2(640, 200));
         card.Add(new ItemInformation
         {
-            boardTop = Ui.Label(card, "Top", "", new Vector2(0, -62), TEXT, new Vector2(600, 56), Palette.Ink),
-            boardItem = Ui.Label(card, "Item", "", new Vector2(0, 0), TEXT, new Vector2(600, 58), Palette.SoftInk),
-            boardLevel = Ui.Label(card, "Level", "", new Vector2(0, 62), TEXT, new Vector2(600, 58), Palette.SoftInk),
+            boardTop = Ui.Label(card, "Top", "", new Vector2(0, -62), TEXT, new Vector2(580, 56), Palette.Ink),
+            boardItem = Ui.Label(card, "Item", "", new Vector2(0, 0), TEXT, new Vector2(580, 58), Palette.SoftInk),
+            boardLevel = Ui.Label(card, "Level", "", new Vector2(0, 62), TEXT, new Vector2(580, 58), Palette.SoftInk),
         });
     }
 }

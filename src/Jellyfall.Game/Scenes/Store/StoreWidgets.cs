@@ -8,6 +8,7 @@ namespace Jellyfall.Scenes.Store;
 internal static class StoreWidgets
 {
     public const float BUTTON_HEIGHT = 54;
+    private const float KIT_HEIGHT = 110;
 
     public static SceneObject Card(SceneObject parent, string name, Vector2 at, Vector2 size)
     {
@@ -23,21 +24,24 @@ internal static class StoreWidgets
     public static (StoreOffer Offer, Text Price) BuyButton(SceneObject parent, string name, Vector2 at, float width, int product,
         ButtonColor color, string? amount, Action onPress, bool storeWritesPrice = false, SceneObject? availableMark = null)
     {
+        // Drawn at the kit's button height and scaled down, so the rounded ends keep their shape.
         var o = Ui.Node(parent, name, at);
-        var face = o.Add(new Picture { Size = new Vector2(width, BUTTON_HEIGHT), RaycastTarget = true, SliceBorder = 24 });
+        o.LocalScale = new Vector2(BUTTON_HEIGHT / KIT_HEIGHT);
+        var w = width * KIT_HEIGHT / BUTTON_HEIGHT;
+        var face = o.Add(new Picture { Size = new Vector2(w, KIT_HEIGHT), RaycastTarget = true, SliceBorder = 40 });
         o.Add(new Button()).OnPress(onPress);
 
-        var left = -width / 2 + 12;
+        var left = -w / 2 + 30;
         if (amount is not null)
         {
-            Ui.Label(o, "Amount", amount, new Vector2(left + 28, -3), 28, new Vector2(56, 40), Palette.Light, Palette.Outline);
-            left += 56;
+            Ui.Label(o, "Amount", amount, new Vector2(left + 52, -6), 54, new Vector2(104, 80), Palette.Light, Palette.Outline);
+            left += 112;
         }
 
-        Ui.Image(o, "Star", SpriteNames.STAR_SMALL_WON, new Vector2(left + 17, -2), new Vector2(34));
-        var priceLeft = left + 36;
-        var priceWidth = width / 2 - 10 - priceLeft;
-        var price = Ui.Label(o, "Price", "", new Vector2(priceLeft + priceWidth / 2, -3), 28, new Vector2(priceWidth, 40), Palette.Light, Palette.Outline);
+        Ui.Image(o, "Star", SpriteNames.STAR_SMALL_WON, new Vector2(left + 32, -4), new Vector2(64));
+        var priceLeft = left + 68;
+        var priceWidth = w / 2 - 26 - priceLeft;
+        var price = Ui.Label(o, "Price", "", new Vector2(priceLeft + priceWidth / 2, -6), 54, new Vector2(priceWidth, 80), Palette.Light, Palette.Outline);
         var offer = o.Add(new StoreOffer { product = product, face = face, color = color, price = storeWritesPrice ? null : price, availableMark = availableMark });
         return (offer, price);
     }

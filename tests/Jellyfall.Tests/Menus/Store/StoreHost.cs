@@ -8,6 +8,7 @@ using Jellyfall.Platform.Services;
 using Jellyfall.Scenes;
 using Jellyfall.Scenes.Store;
 using Jellyfall.Tests.Core;
+using Jellyfall.Tests.Services;
 
 namespace Jellyfall.Tests.Menus.Store;
 
@@ -29,10 +30,13 @@ internal sealed class StoreHost
 
     public static GameController Root => GameController.GetInstance();
 
-    /// <summary>A fresh process whose stored resources <paramref name="prepare"/> may set, showing the store.</summary>
+    public ScriptedGameServices GameServices { get; private set; } = null!;
+
+    /// <summary>A fresh process, signed in to scripted game services, whose stored resources <paramref name="prepare"/> may set, showing the store.</summary>
     public static StoreHost Open(Action? prepare = null, DeviceLanguage language = DeviceLanguage.English)
     {
-        var services = FreshProcess.Start(language: language);
+        ScriptedGameServices? scripted = null;
+        var services = FreshProcess.Start(language: language, gameServices: d => scripted = new ScriptedGameServices(d) { IsSignedIn = true });
         prepare?.Invoke();
         var scenes = GameScenes.CreateRegistry();
         var store = new StoreHost(new HeadlessHost(scenes, services));
@@ -42,6 +46,7 @@ internal sealed class StoreHost
             store.Store = StorePanelBuilder.Build(canvas, new Vector2(360, 660), new Vector2(700, 1100), engine.Services.Language);
         });
         scenes.Register(OTHER_SCENE, 21, _ => { });
+        store.GameServices = scripted!;
         Root.cloudRecord = store.Cloud;
         store.Host.Load(SCENE);
         store.Host.Step();
@@ -58,4 +63,7 @@ internal sealed class StoreHost
     public string Message => Host.IsShown(RESULT) ? Host.TextOf(RESULT + "/Panel/Message") : "";
 
     public void CloseResult() => Host.Tap(RESULT + "/Panel/Close");
+
+    /// <summary>Lets the pending answers of the game services arrive.</summary>
+    public void AnswerServices() => Host.Services.Dispatcher.Advance(10);
 }

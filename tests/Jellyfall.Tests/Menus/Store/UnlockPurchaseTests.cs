@@ -1,5 +1,6 @@
 using Jellyfall.Core;
 using Jellyfall.Menus.Store;
+using Jellyfall.Services;
 
 namespace Jellyfall.Tests.Menus.Store;
 
@@ -7,20 +8,24 @@ public class UnlockPurchaseTests
 {
     private const string STARS = ContractsTables.RESOURCE_DIAMOND;
 
-    /// <summary>Card, its kind, stars before, whether the kind is open before; the answer, stars and level list after, and the cloud write.</summary>
-    public static readonly TheoryData<string, string, int, bool, string, int, string, bool> Unlocks = new()
+    /// <summary>
+    /// Card, its kind, stars before, whether the kind is open before; the answer, stars and level list after, the
+    /// cloud write and the achievement reported.
+    /// </summary>
+    public static readonly TheoryData<string, string, int, bool, string, int, string, bool, string?> Unlocks = new()
     {
-        { "Change", ContractsTables.STAGE_KIND_CHANGE, 490, false, StoreManager.SUCCESS, 0, "0", true },
-        { "Blind", ContractsTables.STAGE_KIND_BLIND1, 500, false, StoreManager.SUCCESS, 10, "0", true },
-        { "Mixed", ContractsTables.STAGE_KIND_MIXED, 489, false, StoreManager.NOT_ENOUGH_STAR, 489, "", false },
-        { "Unlimited", ContractsTables.STAGE_KIND_UNLIMINT, 490, false, StoreManager.SUCCESS, 0, "0", true },
-        { "Change", ContractsTables.STAGE_KIND_CHANGE, 9999, true, StoreManager.ALREADY_OPENED, 9999, "320", false },
+        { "Change", ContractsTables.STAGE_KIND_CHANGE, 490, false, StoreManager.SUCCESS, 0, "0", true, GPGSIds.achievement_changebeginner },
+        { "Blind", ContractsTables.STAGE_KIND_BLIND1, 500, false, StoreManager.SUCCESS, 10, "0", true, GPGSIds.achievement_blindbeginner },
+        { "Mixed", ContractsTables.STAGE_KIND_MIXED, 490, false, StoreManager.SUCCESS, 0, "0", true, GPGSIds.achievement_mixedbeginner },
+        { "Mixed", ContractsTables.STAGE_KIND_MIXED, 489, false, StoreManager.NOT_ENOUGH_STAR, 489, "", false, null },
+        { "Unlimited", ContractsTables.STAGE_KIND_UNLIMINT, 490, false, StoreManager.SUCCESS, 0, "0", true, GPGSIds.achievement_strongchallenger },
+        { "Change", ContractsTables.STAGE_KIND_CHANGE, 9999, true, StoreManager.ALREADY_OPENED, 9999, "320", false, null },
     };
 
     [Theory]
     [MemberData(nameof(Unlocks))]
     public void Opening_a_stage_kind_costs_490_stars_once(string card, string kind, int starsBefore, bool openBefore,
-        string message, int starsAfter, string levelsAfter, bool saved)
+        string message, int starsAfter, string levelsAfter, bool saved, string? achievement)
     {
         var store = StoreHost.Open(() =>
         {
@@ -37,6 +42,8 @@ public class UnlockPurchaseTests
         Assert.Equal(starsAfter, StoreHost.Stored(STARS));
         Assert.Equal(levelsAfter, HandlerTables.GetString(kind));
         Assert.Equal(saved ? 1 : 0, store.Cloud.Saves);
+        store.AnswerServices();
+        Assert.Equal(achievement is null ? [] : [achievement], store.GameServices.Reported);
     }
 
     [Fact]
