@@ -65,6 +65,9 @@ public sealed class PlaySession
         return new PlaySession(host);
     }
 
+    /// <summary>The player at a play scene that the menus have just opened in <paramref name="host"/>.</summary>
+    public static PlaySession OnScene(HeadlessHost host) => new(host);
+
     /// <summary>Presses Start and waits until the first jelly is the target and boxes are covered.</summary>
     public void Start(Action<Block>? shapeJellies = null)
     {
