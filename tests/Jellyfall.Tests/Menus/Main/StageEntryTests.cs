@@ -74,6 +74,12 @@ public class StageEntryTests
 
         Assert.Equal(scene, session.Host.Engine.CurrentScene);
         Assert.Equal(kind, LevelChoice.Kind());
+        if (kind == ContractsTables.STAGE_KIND_UNLIMINT)
+        {
+            // Unlimited has no level selection: the play scene plays it with its one level's settings.
+            session.Host.Step();
+            Assert.Equal(LevelChoice.UNLIMITED_LEVEL, LevelChoice.Level());
+        }
     }
 
     [Fact]
