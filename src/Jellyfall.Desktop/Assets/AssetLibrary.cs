@@ -56,6 +56,9 @@ internal sealed class AssetLibrary : IDisposable
     /// <summary>A 1 x 1 white texture: plain rectangles, lines and placeholders are this pixel stretched and tinted.</summary>
     public Texture2D WhitePixel { get; }
 
+    /// <summary>Changes whenever a picture is loaded or let go, since a frame drawn before may then look different.</summary>
+    public int PicturesVersion { get; private set; }
+
     public bool TryGetPicture(string name, out SpriteImage image) => Found(_pictures.TryGetValue(name, out image), name, "picture");
 
     public SoundEffect? Sound(string name) => Found(_sounds.TryGetValue(name, out var sound), name, "sound") ? sound : null;

@@ -59,6 +59,12 @@ internal sealed class DesktopCommandLine
         Description = "Puts the newest backup of the settings file in place (the current file is moved aside, not deleted)",
     };
 
+    private readonly Option<string> _stats = new("--stats")
+    {
+        Description = "Writes what the run cost (time to the first frame, frames, CPU time, collections, peak memory) to FILE when it ends",
+        HelpName = "FILE",
+    };
+
     private readonly RootCommand _root = new("Jellyfall, an arcade puzzle game.");
 
     public DesktopCommandLine(Func<DesktopOptions, int> run)
@@ -74,6 +80,17 @@ internal sealed class DesktopCommandLine
         });
         RejectBlank(_dataDir, "--data-dir needs a folder.");
         RejectBlank(_screenshot, "--screenshot needs a file name.");
+        RejectBlank(_stats, "--stats needs a file name.");
+        _stats.Validators.Add(result =>
+        {
+            // Said now rather than after a whole run whose figures then go nowhere.
+            var file = result.GetValueOrDefault<string>();
+            var folder = string.IsNullOrWhiteSpace(file) ? null : Path.GetDirectoryName(Path.GetFullPath(file));
+            if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder))
+            {
+                result.AddError($"--stats: the folder \"{folder}\" does not exist.");
+            }
+        });
         _root.Validators.Add(result =>
         {
             if (result.GetResult(_screenshot) is not null && result.GetResult(_exitAfter) is null)
@@ -83,7 +100,7 @@ internal sealed class DesktopCommandLine
         });
 
         // Every option of the executable is listed here, in the order --help shows them.
-        Option[] options = [_dataDir, _lang, _seed, _screenshot, _exitAfter, _play, _restoreBackup];
+        Option[] options = [_dataDir, _lang, _seed, _screenshot, _exitAfter, _play, _restoreBackup, _stats];
         foreach (var option in options)
         {
             _root.Options.Add(option);
@@ -125,6 +142,7 @@ internal sealed class DesktopCommandLine
         Play = parsed.GetValue(_play) is [var kind, ..] values
             && PlayLevelArgument.TryParse(kind, values.ElementAtOrDefault(1), out var play, out _) ? play : null,
         RestoreBackup = parsed.GetValue(_restoreBackup),
+        StatsFile = FullPath(parsed.GetValue(_stats)),
     };
 
     private static T? Refuse<T>(ArgumentResult result, string error)

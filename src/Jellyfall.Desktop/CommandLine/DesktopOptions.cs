@@ -19,4 +19,7 @@ internal sealed record DesktopOptions
 
     /// <summary>Put the newest backup of the settings file in place before starting, moving the current one aside.</summary>
     public bool RestoreBackup { get; init; }
+
+    /// <summary>Where to write what the run cost when it ends; null writes nothing.</summary>
+    public string? StatsFile { get; init; }
 }

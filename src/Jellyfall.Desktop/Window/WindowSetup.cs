@@ -1,3 +1,4 @@
+using Jellyfall.Desktop.Diagnostics;
 using Jellyfall.Desktop.Fonts;
 using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.Services;
@@ -25,4 +26,10 @@ internal sealed record WindowSetup
     public string? ScreenshotFile { get; init; }
 
     public double? ExitAfterSeconds { get; init; }
+
+    /// <summary>Draws every frame, changed or not: a picture to compare the usual drawing with.</summary>
+    public bool DrawEveryFrame { get; init; }
+
+    /// <summary>Counts the run's cost for --stats; null when nobody asked.</summary>
+    public RunStats? Stats { get; init; }
 }
