@@ -38,6 +38,9 @@ internal sealed class JellyfallWindow : Game
     private SceneRenderer? _renderer;
     private SpriteBatch? _presenter;
     private readonly FrameFingerprint _fingerprint = new();
+    private readonly ScenePictures _scenePictures = new();
+    private bool _loadingAhead = true;
+    private bool _shownOnce;
     private FrameWork _work;
     private double _sincePresent;
 
@@ -100,6 +103,12 @@ internal sealed class JellyfallWindow : Game
         _sincePresent += seconds;
         _quitDue = _setup.ExitAfterSeconds is double limit && _runSeconds >= limit;
         _setup.Stats?.Ticked();
+        if (_loadingAhead && _shownOnce)
+        {
+            // One page a frame once the first frame is up, so a scene that opens later finds it loaded.
+            _loadingAhead = _assets!.LoadAhead();
+        }
+
         base.Update(gameTime);
     }
 
@@ -107,6 +116,7 @@ internal sealed class JellyfallWindow : Game
     protected override bool BeginDraw()
     {
         _box = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        _scenePictures.Prepare(_engine!.Roots, _assets!);
         var changed = _fingerprint.Changed(_engine!.Roots, _box.Width, _box.Height, _assets!.PicturesVersion);
         _work = RedrawRule.Decide(changed, _setup.DrawEveryFrame, _quitDue, _sincePresent);
         return _work != FrameWork.Nothing && base.BeginDraw();
@@ -139,6 +149,7 @@ internal sealed class JellyfallWindow : Game
     {
         base.EndDraw();
         _sincePresent = 0;
+        _shownOnce = true;
         _setup.Stats?.FramePresented();
     }
 
