@@ -5,6 +5,7 @@ using Jellyfall.Desktop.Diagnostics;
 using Jellyfall.Desktop.Files;
 using Jellyfall.Desktop.Fonts;
 using Jellyfall.Desktop.Logging;
+using Jellyfall.Desktop.Services;
 using Jellyfall.Desktop.Startup;
 using Jellyfall.Desktop.Storage;
 using Jellyfall.Desktop.Window;
@@ -92,7 +93,12 @@ internal static class DesktopApp
 
         try
         {
-            var services = new PlatformServices(settings, new SeededRandom(options.Seed), log, language);
+            var dispatcher = new MainThreadDispatcher();
+            var services = new PlatformServices(settings, new SeededRandom(options.Seed), log, language)
+            {
+                Dispatcher = dispatcher,
+                GameServices = LocalServicesSetup.GameServices(options, paths.DataFolder, dispatcher, log),
+            };
             if (store is not null)
             {
                 GameController.Boot(services, configuration);

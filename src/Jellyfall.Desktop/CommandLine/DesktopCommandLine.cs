@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Jellyfall.Desktop.Services;
 
 namespace Jellyfall.Desktop.CommandLine;
 
@@ -59,6 +60,32 @@ internal sealed class DesktopCommandLine
         Description = "Puts the newest backup of the settings file in place (the current file is moved aside, not deleted)",
     };
 
+    private readonly Option<string> _account = new("--account")
+    {
+        Description = "Signs in to the local game services as NAME (default: the operating-system user)",
+        HelpName = "NAME",
+    };
+
+    private readonly Option<bool> _offline = new("--offline")
+    {
+        Description = "Stays signed out of the game services: sign-in fails",
+    };
+
+    private readonly Option<string> _cloudDir = new("--cloud-dir")
+    {
+        Description = "Folder for each account's achievements and saved games (default: cloud in the data folder)",
+        HelpName = "DIR",
+    };
+
+    private readonly Option<FaultPlan> _faults = new("--faults")
+    {
+        Description = "Makes the local services misbehave: signin=ok|fail|never, report=ok|fail, delay=SECONDS, comma separated",
+        HelpName = "PLAN",
+        CustomParser = result => FaultPlan.TryParse(result.Tokens[0].Value, out var plan, out var error)
+            ? plan
+            : RefuseObject<FaultPlan>(result, error!),
+    };
+
     private readonly Option<string> _stats = new("--stats")
     {
         Description = "Writes what the run cost (time to the first frame, frames, CPU time, collections, peak memory) to FILE when it ends",
@@ -80,6 +107,14 @@ internal sealed class DesktopCommandLine
         });
         RejectBlank(_dataDir, "--data-dir needs a folder.");
         RejectBlank(_screenshot, "--screenshot needs a file name.");
+        RejectBlank(_cloudDir, "--cloud-dir needs a folder.");
+        _account.Validators.Add(result =>
+        {
+            if (!LocalAccount.TryCreate(result.GetValueOrDefault<string>(), out _, out var error))
+            {
+                result.AddError(error!);
+            }
+        });
         RejectBlank(_stats, "--stats needs a file name.");
         _stats.Validators.Add(result =>
         {
@@ -97,10 +132,15 @@ internal sealed class DesktopCommandLine
             {
                 result.AddError("--screenshot needs --exit-after SECONDS to say when to take it.");
             }
+
+            if (result.GetResult(_account) is not null && result.GetResult(_offline) is not null)
+            {
+                result.AddError("--account and --offline do not go together: --offline stays signed out.");
+            }
         });
 
         // Every option of the executable is listed here, in the order --help shows them.
-        Option[] options = [_dataDir, _lang, _seed, _screenshot, _exitAfter, _play, _restoreBackup, _stats];
+        Option[] options = [_dataDir, _lang, _seed, _screenshot, _exitAfter, _play, _restoreBackup, _account, _offline, _cloudDir, _faults, _stats];
         foreach (var option in options)
         {
             _root.Options.Add(option);
@@ -142,11 +182,22 @@ internal sealed class DesktopCommandLine
         Play = parsed.GetValue(_play) is [var kind, ..] values
             && PlayLevelArgument.TryParse(kind, values.ElementAtOrDefault(1), out var play, out _) ? play : null,
         RestoreBackup = parsed.GetValue(_restoreBackup),
+        Account = parsed.GetValue(_account),
+        Offline = parsed.GetValue(_offline),
+        CloudDir = FullPath(parsed.GetValue(_cloudDir)),
+        Faults = parsed.GetValue(_faults) ?? FaultPlan.NONE,
         StatsFile = FullPath(parsed.GetValue(_stats)),
     };
 
     private static T? Refuse<T>(ArgumentResult result, string error)
         where T : struct
+    {
+        result.AddError(error);
+        return null;
+    }
+
+    private static T? RefuseObject<T>(ArgumentResult result, string error)
+        where T : class
     {
         result.AddError(error);
         return null;

@@ -1,3 +1,5 @@
+using Jellyfall.Desktop.Services;
+
 namespace Jellyfall.Desktop.CommandLine;
 
 /// <summary>What the command line asked for; paths are already full paths.</summary>
@@ -19,6 +21,17 @@ internal sealed record DesktopOptions
 
     /// <summary>Put the newest backup of the settings file in place before starting, moving the current one aside.</summary>
     public bool RestoreBackup { get; init; }
+
+    /// <summary>The local account to sign in with; null signs in as the operating-system user.</summary>
+    public string? Account { get; init; }
+
+    /// <summary>Stay signed out: sign-in fails.</summary>
+    public bool Offline { get; init; }
+
+    /// <summary>Where the local game services keep each account's data; null uses "cloud" in the data folder.</summary>
+    public string? CloudDir { get; init; }
+
+    public FaultPlan Faults { get; init; } = FaultPlan.NONE;
 
     /// <summary>Where to write what the run cost when it ends; null writes nothing.</summary>
     public string? StatsFile { get; init; }

@@ -1,5 +1,6 @@
 using Jellyfall.Desktop;
 using Jellyfall.Desktop.CommandLine;
+using Jellyfall.Desktop.Services;
 
 namespace Jellyfall.Tests.Desktop;
 
@@ -19,6 +20,19 @@ public sealed class DesktopCommandLineTests
     }
 
     [Fact]
+    public void The_game_services_options_reach_the_game_as_given()
+    {
+        var code = Run(out _, "--account", "Bob", "--cloud-dir", "/tmp/c/../cloud", "--faults", "signin=never,delay=3");
+
+        Assert.Equal(ExitCodes.OK, code);
+        Assert.Equal(
+            new DesktopOptions { Account = "Bob", CloudDir = "/tmp/cloud", Faults = new FaultPlan { SignIn = SignInFault.Never, Delay = 3 } },
+            _ran);
+        Assert.Equal(ExitCodes.OK, Run(out _, "--offline"));
+        Assert.True(_ran!.Offline);
+    }
+
+    [Fact]
     public void No_options_mean_the_defaults()
     {
         Assert.Equal(ExitCodes.OK, Run(out _));
@@ -33,6 +47,12 @@ public sealed class DesktopCommandLineTests
     [InlineData("--screenshot", "/tmp/s.png")]
     [InlineData("--data-dir", " ")]
     [InlineData("--colour", "blue")]
+    [InlineData("--faults", "signin=maybe")]
+    [InlineData("--faults", "report=fail,speed=2")]
+    [InlineData("--account", "")]
+    [InlineData("--account", "a\u0000b")]
+    [InlineData("--account", "bob", "--offline")]
+    [InlineData("--cloud-dir", " ")]
     [InlineData("--stats", "/no/such/folder/stats.txt")]
     [InlineData("--stats", "")]
     public void A_bad_value_is_one_line_and_exit_code_2_and_the_game_does_not_start(params string[] args)
@@ -53,7 +73,7 @@ public sealed class DesktopCommandLineTests
 
         Assert.Equal(0, code);
         Assert.Null(_ran);
-        foreach (var option in (string[])["--data-dir", "--lang", "--seed", "--play", "--screenshot", "--exit-after", "--stats", "--help"])
+        foreach (var option in (string[])["--data-dir", "--lang", "--seed", "--play", "--screenshot", "--exit-after", "--account", "--offline", "--cloud-dir", "--faults", "--stats", "--help"])
         {
             Assert.Contains(option, output.ToString());
         }

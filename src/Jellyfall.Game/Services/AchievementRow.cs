@@ -1,0 +1,11 @@
+namespace Jellyfall.Services;
+
+/// <summary>The widgets of one achievement on the achievements screen.</summary>
+public sealed class AchievementRow
+{
+    public AchievementDefinition achievement = null!;
+    public Picture icon = null!;
+    public Text name = null!;
+    public Text description = null!;
+    public Text earnedDate = null!;
+}

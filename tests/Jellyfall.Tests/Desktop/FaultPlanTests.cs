@@ -1,0 +1,38 @@
+using Jellyfall.Desktop.Services;
+
+namespace Jellyfall.Tests.Desktop;
+
+public class FaultPlanTests
+{
+    /// <summary>A plan and what it reads as: the sign-in fault, whether reports fail, the answer delay.</summary>
+    [Theory]
+    [InlineData("", "None", false, FaultPlan.DEFAULT_DELAY)]
+    [InlineData("signin=fail", "Fail", false, FaultPlan.DEFAULT_DELAY)]
+    [InlineData("signin=never", "Never", false, FaultPlan.DEFAULT_DELAY)]
+    [InlineData("report=fail", "None", true, FaultPlan.DEFAULT_DELAY)]
+    [InlineData("delay=3", "None", false, 3)]
+    [InlineData("delay=0", "None", false, 0)]
+    [InlineData(" SignIn=Fail , report=fail,delay=0.5 ", "Fail", true, 0.5)]
+    [InlineData("report=fail,report=ok,signin=ok", "None", false, FaultPlan.DEFAULT_DELAY)]
+    public void A_plan_is_read_entry_by_entry(string text, string signIn, bool reportFails, double delay)
+    {
+        Assert.True(FaultPlan.TryParse(text, out var plan, out var error), error);
+        Assert.Equal((signIn, reportFails, delay), (plan.SignIn.ToString(), plan.ReportFails, plan.Delay));
+    }
+
+    [Theory]
+    [InlineData("signin")]
+    [InlineData("signin=maybe")]
+    [InlineData("save=fail")]
+    [InlineData("delay=-1")]
+    [InlineData("delay=61")]
+    [InlineData("delay=soon")]
+    [InlineData("report=fail,nonsense")]
+    public void An_unknown_entry_is_refused_by_name(string text)
+    {
+        Assert.False(FaultPlan.TryParse(text, out var plan, out var error));
+        Assert.Equal(FaultPlan.NONE, plan);
+        Assert.Contains("--faults", error);
+        Assert.Contains("signin=ok|fail|never", error);
+    }
+}
