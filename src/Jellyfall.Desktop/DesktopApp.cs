@@ -1,6 +1,7 @@
 using System.Globalization;
 using Jellyfall.Core;
 using Jellyfall.Desktop.CommandLine;
+using Jellyfall.Desktop.Diagnostics;
 using Jellyfall.Desktop.Files;
 using Jellyfall.Desktop.Fonts;
 using Jellyfall.Desktop.Logging;
@@ -119,8 +120,16 @@ internal static class DesktopApp
                 ScreenshotFile = options.ScreenshotFile,
                 ExitAfterSeconds = options.ExitAfterSeconds,
                 StopPlay = e => DiskFullStop.For(e, language, log),
+                DrawEveryFrame = Environment.GetEnvironmentVariable("JELLYFALL_DRAW_EVERY_FRAME") == "1",
+                Stats = options.StatsFile is null ? null : new RunStats(),
             };
-            return WindowRun.Run(setup, new WindowSizeFile(paths.DataFolder, log), refusal?.ExitCode);
+            var code = WindowRun.Run(setup, new WindowSizeFile(paths.DataFolder, log), refusal?.ExitCode);
+            if (setup.Stats is { } stats && !RunStatsFile.TryWrite(options.StatsFile!, stats.Finish(), Console.Error))
+            {
+                log.Warning($"the figures of the run could not be written to {options.StatsFile}");
+            }
+
+            return code;
         }
         finally
         {

@@ -13,7 +13,9 @@ namespace Jellyfall.Desktop.Window;
 /// <summary>
 /// The game's window: opens at a size that fits the display, runs the engine once per update, feeds it every
 /// mouse and key event since the last update, and draws the canvas letterboxed into whatever size the window
-/// has. F11 toggles fullscreen; Escape is the back key; losing and regaining the window pauses and resumes the app. With --exit-after it quits (saving --screenshot first).
+/// has, but only when the picture would change (see <see cref="RedrawRule"/>). F11 toggles fullscreen; Escape
+/// is the back key; losing and regaining the window pauses and resumes the app. With --exit-after it quits
+/// (saving --screenshot first).
 /// </summary>
 internal sealed class JellyfallWindow : Game
 {
@@ -37,6 +39,12 @@ internal sealed class JellyfallWindow : Game
     private TextDrawer? _texts;
     private SceneRenderer? _renderer;
     private SpriteBatch? _presenter;
+    private readonly FrameFingerprint _fingerprint = new();
+    private readonly ScenePictures _scenePictures = new();
+    private bool _loadingAhead = true;
+    private bool _shownOnce;
+    private FrameWork _work;
+    private double _sincePresent;
 
     public JellyfallWindow(WindowSetup setup)
     {
@@ -110,28 +118,57 @@ internal sealed class JellyfallWindow : Game
         }
 
         _runSeconds += seconds;
+        _sincePresent += seconds;
         _quitDue = _setup.ExitAfterSeconds is double limit && _runSeconds >= limit;
+        _setup.Stats?.Ticked();
+        if (_loadingAhead && _shownOnce)
+        {
+            // One page a frame once the first frame is up, so a scene that opens later finds it loaded.
+            _loadingAhead = _assets!.LoadAhead();
+        }
+
         base.Update(gameTime);
+    }
+
+    /// <summary>Skips the frame when the screen already shows what it would draw.</summary>
+    protected override bool BeginDraw()
+    {
+        _box = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        _scenePictures.Prepare(_engine!.Roots, _assets!);
+        var changed = _fingerprint.Changed(_engine!.Roots, _box.Width, _box.Height, _assets!.PicturesVersion);
+        _work = RedrawRule.Decide(changed, _setup.DrawEveryFrame, _quitDue, _sincePresent);
+        return _work != FrameWork.Nothing && base.BeginDraw();
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        _box = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
-        var target = _target!.Fit(_box);
-        GraphicsDevice.SetRenderTarget(target);
-        GraphicsDevice.Clear(Color.Black);
-        _canvas!.Begin(target, _box.Scale);
-        _renderer!.Draw(_engine!, _canvas);
-        _canvas.End();
+        if (_work == FrameWork.Draw)
+        {
+            var target = _target!.Fit(_box);
+            GraphicsDevice.SetRenderTarget(target);
+            GraphicsDevice.Clear(Color.Black);
+            _canvas!.Begin(target, _box.Scale);
+            _renderer!.Draw(_engine!, _canvas);
+            _canvas.End();
+        }
+
         GraphicsDevice.SetRenderTarget(null);
         GraphicsDevice.Clear(BarColour);
-        _target.Present(_presenter!, _box);
+        _target!.Present(_presenter!, _box);
         base.Draw(gameTime);
         if (_quitDue)
         {
             SaveScreenshot();
             Exit();
         }
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        _sincePresent = 0;
+        _shownOnce = true;
+        _setup.Stats?.FramePresented();
     }
 
     protected override void UnloadContent()
