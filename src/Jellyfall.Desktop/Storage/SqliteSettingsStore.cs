@@ -94,6 +94,25 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             ("$value", value));
     }
 
+    /// <summary>One transaction for the whole batch: a crash or a refused value part way leaves none of it.</summary>
+    public void SetStrings(IReadOnlyList<KeyValuePair<string, string>> entries)
+    {
+        lock (_gate)
+        {
+            using var transaction = _connection.BeginTransaction();
+            foreach (var (key, value) in entries)
+            {
+                ArgumentNullException.ThrowIfNull(value);
+                Execute(
+                    "INSERT INTO text_entries (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value;",
+                    ("$key", key),
+                    ("$value", value));
+            }
+
+            transaction.Commit();
+        }
+    }
+
     public void DeleteAll()
     {
         lock (_gate)

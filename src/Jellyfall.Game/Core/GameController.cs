@@ -29,9 +29,6 @@ public sealed class GameController
     /// <summary>The controller of the most recently started play scene; empty until one starts.</summary>
     public PlayZone? playZone;
 
-    /// <summary>The cloud record the cloud calls are forwarded to; null until that subsystem connects itself.</summary>
-    public ICloudRecord? cloudRecord;
-
     private GameController(PlatformServices services)
     {
         Services = services;
@@ -124,9 +121,9 @@ public sealed class GameController
 
     public void ExitGame() => Services.Quit();
 
-    public void SaveToClould() => cloudRecord?.SaveToClould();
+    public void SaveToClould() => resourceHandler.SaveToClould();
 
-    public void LoadFromClould() => cloudRecord?.LoadFromClould();
+    public void LoadFromClould() => resourceHandler.LoadFromClould();
 
     [MemberNotNull(nameof(resourceHandler), nameof(stageHandler), nameof(setupHandler))]
     private void Initailize()

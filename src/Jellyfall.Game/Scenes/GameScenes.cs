@@ -14,11 +14,11 @@ public static class GameScenes
     {
         var registry = new SceneRegistry();
 
-        // The level picker stands in for the main scene until it is built.
-        registry.Register(SceneNames.COMPANY_LOGO, 0, LoadingSceneBuilder.Build);
-        registry.Register(SceneNames.MAIN_ZONE, 1, LevelPickerScene.Build);
-        registry.Register(SceneNames.SELECT_DETAIL_STAGE, 2, SelectDetailStageScene.Build);
-        registry.Register(SceneNames.PLAY_ZONE, 3, PlayZoneScene.Build);
+        // Each scene gets its own saved-game front. The level picker stands in for the main scene until it is built.
+        registry.Register(SceneNames.COMPANY_LOGO, 0, CloudDataBuilder.With(LoadingSceneBuilder.Build));
+        registry.Register(SceneNames.MAIN_ZONE, 1, CloudDataBuilder.With(LevelPickerScene.Build));
+        registry.Register(SceneNames.SELECT_DETAIL_STAGE, 2, CloudDataBuilder.With(SelectDetailStageScene.Build));
+        registry.Register(SceneNames.PLAY_ZONE, 3, CloudDataBuilder.With(PlayZoneScene.Build));
         return registry;
     }
 }
