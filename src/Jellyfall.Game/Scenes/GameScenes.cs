@@ -1,5 +1,6 @@
 using Jellyfall.Core;
 using Jellyfall.Scenes.LoadingScene;
+using Jellyfall.Scenes.MainScene;
 using Jellyfall.Scenes.PlayScene;
 using Jellyfall.Scenes.SelectScene;
 
@@ -14,9 +15,9 @@ public static class GameScenes
     {
         var registry = new SceneRegistry();
 
-        // Each scene gets its own saved-game front. The level picker stands in for the main scene until it is built.
+        // Each scene gets its own saved-game front.
         registry.Register(SceneNames.COMPANY_LOGO, 0, CloudDataBuilder.With(LoadingSceneBuilder.Build));
-        registry.Register(SceneNames.MAIN_ZONE, 1, CloudDataBuilder.With(LevelPickerScene.Build));
+        registry.Register(SceneNames.MAIN_ZONE, 1, CloudDataBuilder.With(MainZoneScene.Build));
         registry.Register(SceneNames.SELECT_DETAIL_STAGE, 2, CloudDataBuilder.With(SelectDetailStageScene.Build));
         registry.Register(SceneNames.PLAY_ZONE, 3, CloudDataBuilder.With(PlayZoneScene.Build));
         return registry;

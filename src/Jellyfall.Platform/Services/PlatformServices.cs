@@ -52,6 +52,9 @@ public sealed class PlatformServices
         init => _savedGames = value;
     }
 
+    /// <summary>Windowed or fullscreen; a window host puts its own in place when it opens.</summary>
+    public IDisplayMode DisplayMode { get; set; } = new RecordedDisplayMode();
+
     /// <summary>Raised when the game asks to quit; the host closes its window.</summary>
     public event Action? QuitRequested;
 
