@@ -125,14 +125,39 @@ public sealed class GameController
 
     public void LoadFromClould() => resourceHandler.LoadFromClould();
 
+    /// <summary>
+    /// Deletes every stored entry (progress, resources, switches, both identifiers) and starts over as a first
+    /// start would: the handlers write their defaults anew and a new device identifier is made.
+    /// </summary>
+    public void DeleteAllData()
+    {
+        lock (_lockd)
+        {
+            HandlerTables.DeleteAll();
+            _makeHandlers();
+            _makeDeviceId();
+        }
+    }
+
     [MemberNotNull(nameof(resourceHandler), nameof(stageHandler), nameof(setupHandler))]
     private void Initailize()
     {
+        enviromentHash = new Dictionary<string, string>();
+        _makeHandlers();
+        AdvertisingStarting?.Invoke(this);
+        _makeDeviceId();
+    }
+
+    [MemberNotNull(nameof(resourceHandler), nameof(stageHandler), nameof(setupHandler))]
+    private void _makeHandlers()
+    {
         resourceHandler = new ResourceHandler();
         stageHandler = new StageHandler();
-        enviromentHash = new Dictionary<string, string>();
         setupHandler = new SetupHandler();
-        AdvertisingStarting?.Invoke(this);
+    }
+
+    private void _makeDeviceId()
+    {
         if (resourceHandler.GetGUID() is null)
         {
             resourceHandler.SetGUID(Guid.NewGuid().ToString("D"));

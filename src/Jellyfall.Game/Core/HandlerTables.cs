@@ -103,6 +103,17 @@ public static class HandlerTables
         }
     }
 
+    /// <summary>Removes every entry of the store and saves it.</summary>
+    public static void DeleteAll()
+    {
+        lock (_lockd)
+        {
+            var store = Store();
+            store.DeleteAll();
+            store.Save();
+        }
+    }
+
     public static bool HasKey(string key)
     {
         lock (_lockd)

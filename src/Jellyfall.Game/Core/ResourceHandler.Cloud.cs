@@ -83,14 +83,25 @@ public sealed partial class ResourceHandler
     /// <returns>false when the record was refused (with a warning in the log).</returns>
     public bool JsonToResource(string str)
     {
-        if (!TouchDataReader.TryRead(str, out var record, out var problem))
+        if (ReadRecord(str) is not { } record)
         {
-            Log.Warning($"cloud record refused, nothing on this device changed: {problem}");
             return false;
         }
 
-        HandlerTables.SetStrings(record!.ToEntries());
+        HandlerTables.SetStrings(record.ToEntries());
         return true;
+    }
+
+    /// <summary>A downloaded record checked whole; null, with one warning in the log, when it is damaged.</summary>
+    public static TouchData? ReadRecord(string str)
+    {
+        if (TouchDataReader.TryRead(str, out var record, out var problem))
+        {
+            return record;
+        }
+
+        Log.Warning($"cloud record refused, nothing on this device changed: {problem}");
+        return null;
     }
 
     private static IDevLog Log => GameController.GetInstance().Services.Log;
