@@ -52,7 +52,7 @@ public class CloudDialogTests
         Assert.True(device.Host.IsShown(CHOICE));
         Assert.Null(CloudDevice.Resources.GetClouldId());
         Assert.NotEqual(OTHER_DEVICE, CloudDevice.Resources.GetGUID());
-        Assert.Equal("The cloud could not be read. Try again later.", device.Host.TextOf(CHOICE + "/Panel/Status"));
+        Assert.Equal("The cloud could not be read.", device.Host.TextOf(CHOICE + "/Panel/Status"));
         Assert.True(device.Host.Get<Button>(CHOICE + "/Panel/LoadCloud").Interactable);
 
         device.GameServices.IsSignedIn = true;
