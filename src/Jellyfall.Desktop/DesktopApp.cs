@@ -41,7 +41,7 @@ internal static class DesktopApp
             using var instance = DataFolderLock.Take(paths.DataFolder);
             return Start(options, paths, log, !instance.HeldByAnotherGame);
         }
-        catch (Exception e) when (DiskFull.Is(e) || SqliteFailures.IsDiskFull(e))
+        catch (Exception e) when (DiskFullStop.Is(e))
         {
             // Every write acknowledged before this one is in the settings file; this one was not made.
             log.Warning($"stopped: the disk is full: {e.Message}");
@@ -120,6 +120,7 @@ internal static class DesktopApp
                 AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets"),
                 ScreenshotFile = options.ScreenshotFile,
                 ExitAfterSeconds = options.ExitAfterSeconds,
+                StopPlay = e => DiskFullStop.For(e, language, log),
             };
             return WindowRun.Run(setup, new WindowSizeFile(paths.DataFolder, log), refusal?.ExitCode);
         }

@@ -29,6 +29,7 @@ internal sealed class JellyfallWindow : Game
     private double _runSeconds;
     private bool _quitDue;
     private GameEngine? _engine;
+    private IAudioOutput? _audio;
     private AssetLibrary? _assets;
     private CanvasBatch? _canvas;
     private CanvasTarget? _target;
@@ -55,6 +56,9 @@ internal sealed class JellyfallWindow : Game
     /// <summary>--screenshot was asked for and could not be written.</summary>
     public bool ScreenshotFailed { get; private set; }
 
+    /// <summary>Set once play has stopped (see <see cref="WindowSetup.StopPlay"/>): the run ends with it.</summary>
+    public int? StoppedExitCode { get; private set; }
+
     protected override void Initialize()
     {
         Activated += (_, _) => _engine?.SetAppPaused(false);
@@ -70,14 +74,14 @@ internal sealed class JellyfallWindow : Game
         var log = _setup.Log;
         var withSound = AudioDevice.TryOpen(log);
         _assets = new AssetLibrary(GraphicsDevice, _setup.AssetsFolder, withSound, log);
-        IAudioOutput audio = withSound ? new MonoGameAudioOutput(_assets) : new SilentAudioOutput();
+        _audio = withSound ? new MonoGameAudioOutput(_assets) : new SilentAudioOutput();
         _canvas = new CanvasBatch(GraphicsDevice);
         _target = new CanvasTarget(GraphicsDevice);
         _presenter = new SpriteBatch(GraphicsDevice);
         _pictures = new PictureDrawer(_assets, GraphicsDevice);
         _texts = new TextDrawer(_setup.Fonts);
         _renderer = new SceneRenderer(_pictures, _texts);
-        _engine = new GameEngine(_setup.Services, _setup.Scenes, audio);
+        _engine = new GameEngine(_setup.Services, _setup.Scenes, _audio);
         _engine.LoadSceneNow(_setup.StartScene);
     }
 
@@ -93,7 +97,18 @@ internal sealed class JellyfallWindow : Game
         }
 
         var seconds = gameTime.ElapsedGameTime.TotalSeconds;
-        engine.Step((float)seconds);
+        try
+        {
+            engine.Step((float)seconds);
+        }
+        catch (Exception e) when (_setup.StopPlay?.Invoke(e) is { } stop)
+        {
+            // The game's scene is left as it is, so nothing of it runs (or writes) again.
+            _engine = new GameEngine(_setup.Services, stop.Scenes, _audio!);
+            _engine.LoadSceneNow(stop.StartScene);
+            StoppedExitCode = stop.ExitCode;
+        }
+
         _runSeconds += seconds;
         _quitDue = _setup.ExitAfterSeconds is double limit && _runSeconds >= limit;
         base.Update(gameTime);

@@ -25,4 +25,7 @@ internal sealed record WindowSetup
     public string? ScreenshotFile { get; init; }
 
     public double? ExitAfterSeconds { get; init; }
+
+    /// <summary>Tells whether a failure in a frame stops play, and what to show then; other failures end the run as crashes.</summary>
+    public Func<Exception, PlayStop?>? StopPlay { get; init; }
 }
