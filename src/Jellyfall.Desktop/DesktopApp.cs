@@ -94,10 +94,12 @@ internal static class DesktopApp
         try
         {
             var dispatcher = new MainThreadDispatcher();
+            var gameServices = LocalServicesSetup.GameServices(options, paths.DataFolder, dispatcher, log);
             var services = new PlatformServices(settings, new SeededRandom(options.Seed), log, language)
             {
                 Dispatcher = dispatcher,
-                GameServices = LocalServicesSetup.GameServices(options, paths.DataFolder, dispatcher, log),
+                GameServices = gameServices,
+                SavedGames = LocalServicesSetup.SavedGames(gameServices, options, paths.DataFolder, dispatcher, log),
             };
             if (store is not null)
             {

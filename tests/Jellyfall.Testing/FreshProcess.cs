@@ -9,14 +9,18 @@ namespace Jellyfall.Testing;
 public static class FreshProcess
 {
     /// <param name="gameServices">Makes the game-services platform from the run's dispatcher; by default the offline one.</param>
+    /// <param name="savedGames">Makes the saved games from the dispatcher and the game services; by default the offline ones.</param>
     public static PlatformServices Start(int seed = 1, ISettingsStore? store = null, string keyPhrase = GameConfiguration.DEFAULT_KEY_PHRASE,
-        DeviceLanguage language = DeviceLanguage.English, Func<MainThreadDispatcher, IGameServices>? gameServices = null)
+        DeviceLanguage language = DeviceLanguage.English, Func<MainThreadDispatcher, IGameServices>? gameServices = null,
+        Func<MainThreadDispatcher, IGameServices, ISavedGames>? savedGames = null)
     {
         var dispatcher = new MainThreadDispatcher();
+        var platform = gameServices?.Invoke(dispatcher) ?? new OfflineGameServices(dispatcher);
         var services = new PlatformServices(store ?? new InMemorySettingsStore(), new SeededRandom(seed), new MemoryLog(), language)
         {
             Dispatcher = dispatcher,
-            GameServices = gameServices?.Invoke(dispatcher) ?? new OfflineGameServices(dispatcher),
+            GameServices = platform,
+            SavedGames = savedGames?.Invoke(dispatcher, platform) ?? new OfflineSavedGames(dispatcher),
         };
         GameController.ResetProcessState();
         GooglePlayServiceManager.ResetProcessState();

@@ -4,7 +4,8 @@ namespace Jellyfall.Desktop.Services;
 
 /// <summary>
 /// How the local services misbehave on purpose, for tests and for trying failures by hand:
-/// "signin=ok|fail|never", "report=ok|fail", "delay=SECONDS" (the answer delay), comma separated.
+/// "signin=ok|fail|never", "report=ok|fail", the saved-game operations "open=ok|fail", "read=ok|fail",
+/// "commit=ok|fail", "delay=SECONDS" (the answer delay), comma separated.
 /// </summary>
 internal sealed record FaultPlan
 {
@@ -16,6 +17,12 @@ internal sealed record FaultPlan
     public SignInFault SignIn { get; init; } = SignInFault.None;
 
     public bool ReportFails { get; init; }
+
+    public bool OpenFails { get; init; }
+
+    public bool ReadFails { get; init; }
+
+    public bool CommitFails { get; init; }
 
     /// <summary>Seconds before every answer.</summary>
     public double Delay { get; init; } = DEFAULT_DELAY;
@@ -35,6 +42,9 @@ internal sealed record FaultPlan
                 ("signin", "never") => plan with { SignIn = SignInFault.Never },
                 ("report", "ok") => plan with { ReportFails = false },
                 ("report", "fail") => plan with { ReportFails = true },
+                ("open", "ok" or "fail") => plan with { OpenFails = value == "fail" },
+                ("read", "ok" or "fail") => plan with { ReadFails = value == "fail" },
+                ("commit", "ok" or "fail") => plan with { CommitFails = value == "fail" },
                 ("delay", _) when double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds)
                     && seconds <= MAX_DELAY => plan with { Delay = seconds },
                 _ => null,
@@ -42,7 +52,7 @@ internal sealed record FaultPlan
             if (next is null)
             {
                 plan = NONE;
-                error = $"--faults does not know \"{entry}\"; it takes signin=ok|fail|never, report=ok|fail, delay=SECONDS (0 to {MAX_DELAY}), comma separated.";
+                error = $"--faults does not know \"{entry}\"; it takes signin=ok|fail|never, report=ok|fail, open=ok|fail, read=ok|fail, commit=ok|fail, delay=SECONDS (0 to {MAX_DELAY}), comma separated.";
                 return false;
             }
 

@@ -118,6 +118,28 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             ("$check", EntryCheck.Of(_salt, SettingsSchema.TEXT_TABLE, key, value)));
     }
 
+    /// <summary>The whole batch in one marked write, so a crash or a refused value part way leaves none of it.</summary>
+    public void SetStrings(IReadOnlyList<KeyValuePair<string, string>> entries)
+    {
+        var sql = new System.Text.StringBuilder();
+        var parameters = new List<(string Name, object Value)>();
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var (key, value) = entries[i];
+            ArgumentNullException.ThrowIfNull(value);
+            sql.Append(System.Globalization.CultureInfo.InvariantCulture,
+                $"INSERT INTO text_entries (key, value, row_check) VALUES ($key{i}, $value{i}, $check{i}) ON CONFLICT (key) DO UPDATE SET value = excluded.value, row_check = excluded.row_check;");
+            parameters.Add(($"$key{i}", key));
+            parameters.Add(($"$value{i}", value));
+            parameters.Add(($"$check{i}", EntryCheck.Of(_salt, SettingsSchema.TEXT_TABLE, key, value)));
+        }
+
+        if (entries.Count > 0)
+        {
+            Write(sql.ToString(), [.. parameters]);
+        }
+    }
+
     public void DeleteAll() => Write("DELETE FROM int_entries; DELETE FROM text_entries;");
 
     /// <summary>Nothing to do: every write above is already committed when it returns.</summary>

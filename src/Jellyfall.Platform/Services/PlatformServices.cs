@@ -9,6 +9,7 @@ namespace Jellyfall.Platform.Services;
 public sealed class PlatformServices
 {
     private IGameServices? _gameServices;
+    private ISavedGames? _savedGames;
 
     public PlatformServices(
         ISettingsStore settings,
@@ -42,6 +43,13 @@ public sealed class PlatformServices
     {
         get => _gameServices ??= new OfflineGameServices(Dispatcher);
         init => _gameServices = value;
+    }
+
+    /// <summary>The signed-in account's saved games; by default a platform that is always offline.</summary>
+    public ISavedGames SavedGames
+    {
+        get => _savedGames ??= new OfflineSavedGames(Dispatcher);
+        init => _savedGames = value;
     }
 
     /// <summary>Windowed or fullscreen; a window host puts its own in place when it opens.</summary>
