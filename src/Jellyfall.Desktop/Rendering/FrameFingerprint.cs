@@ -10,15 +10,29 @@ namespace Jellyfall.Desktop.Rendering;
 /// Everything the scene drawers read, noted in drawing order, so two frames that would draw the same picture
 /// note the same values: the window keeps the last frame on screen instead of drawing it again. Values are
 /// compared exactly, texts included. Whatever a drawer comes to read must be noted here too, or its changes
-/// stay off the screen until something else changes.
+/// stay off the screen until something else changes. Each drawn element's values are kept apart, so the
+/// first element that changed is known too: everything before it can come from a cached layer.
 /// </summary>
 internal sealed class FrameFingerprint : ISceneVisitor
 {
+    private const int HEADER = 3;
+
     private List<int> _values = new();
     private List<string?> _texts = new();
     private List<int> _previousValues = new();
     private List<string?> _previousTexts = new();
+    private List<(int Value, int Text)> _starts = new();
+    private List<(int Value, int Text)> _previousStarts = new();
     private bool _taken;
+
+    /// <summary>
+    /// How many elements, in drawing order, the last <see cref="Changed"/> found as they were the call
+    /// before: 0 when the size or the loaded pictures changed, <see cref="ElementCount"/> when nothing did.
+    /// </summary>
+    public int UnchangedLead { get; private set; }
+
+    /// <summary>The components the last call noted, each one element (see <see cref="ISceneVisitor.Visit"/>).</summary>
+    public int ElementCount => _starts.Count;
 
     /// <summary>
     /// Notes the scene (and what else decides the picture: its size, which pictures are loaded) and tells
@@ -28,13 +42,16 @@ internal sealed class FrameFingerprint : ISceneVisitor
     {
         (_previousValues, _values) = (_values, _previousValues);
         (_previousTexts, _texts) = (_texts, _previousTexts);
+        (_previousStarts, _starts) = (_starts, _previousStarts);
         _values.Clear();
         _texts.Clear();
+        _starts.Clear();
         _values.Add(width);
         _values.Add(height);
         _values.Add(picturesVersion);
         SceneWalker.Walk(roots, this);
-        var changed = !_taken
+        UnchangedLead = _taken ? CountUnchangedLead() : 0;
+        var changed = UnchangedLead < _starts.Count || _starts.Count != _previousStarts.Count
             || !CollectionsMarshal.AsSpan(_values).SequenceEqual(CollectionsMarshal.AsSpan(_previousValues))
             || !CollectionsMarshal.AsSpan(_texts).SequenceEqual(CollectionsMarshal.AsSpan(_previousTexts));
         _taken = true;
@@ -43,6 +60,7 @@ internal sealed class FrameFingerprint : ISceneVisitor
 
     public void Visit(Component component, float opacity, float shade)
     {
+        _starts.Add((_values.Count, _texts.Count));
         Add(opacity);
         Add(shade);
         switch (component)
@@ -89,6 +107,40 @@ internal sealed class FrameFingerprint : ISceneVisitor
     }
 
     public void BeginClip(ScrollView view) => Add(6);
+
+    /// <summary>Elements whose values (and the clips that follow them) match the previous call's, from the first on.</summary>
+    private int CountUnchangedLead()
+    {
+        var values = CollectionsMarshal.AsSpan(_values);
+        var before = CollectionsMarshal.AsSpan(_previousValues);
+        if (!values[..HEADER].SequenceEqual(before[..HEADER]))
+        {
+            return 0;
+        }
+
+        var texts = CollectionsMarshal.AsSpan(_texts);
+        var textsBefore = CollectionsMarshal.AsSpan(_previousTexts);
+        var count = Math.Min(_starts.Count, _previousStarts.Count);
+        for (var i = 0; i < count; i++)
+        {
+            var (value, text) = Element(_starts, i, _values.Count, _texts.Count);
+            var (valueBefore, textBefore) = Element(_previousStarts, i, _previousValues.Count, _previousTexts.Count);
+            if (!values[value].SequenceEqual(before[valueBefore]) || !texts[text].SequenceEqual(textsBefore[textBefore]))
+            {
+                return i;
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>Where one element's values and texts lie: up to the next element's start, or the end.</summary>
+    private static (Range Values, Range Texts) Element(List<(int Value, int Text)> starts, int element, int valueEnd, int textEnd)
+    {
+        var (value, text) = starts[element];
+        var (nextValue, nextText) = element + 1 < starts.Count ? starts[element + 1] : (valueEnd, textEnd);
+        return (value..nextValue, text..nextText);
+    }
 
     public void EndClip() => Add(7);
 

@@ -8,7 +8,8 @@ namespace Jellyfall.Desktop.Rendering;
 /// <summary>
 /// Draws a live scene in the order <see cref="SceneWalker"/> gives: pictures, texts, scroll views (whose
 /// children are clipped to them), particle bursts and lines. Allocates nothing per frame. What the drawers
-/// read is noted by <see cref="FrameFingerprint"/>, which decides whether a frame is drawn at all.
+/// read is noted by <see cref="FrameFingerprint"/>, which decides whether a frame is drawn at all. It can
+/// draw a run of the elements only (the walker's visits, counted from 0), keeping the clips of the others.
 /// </summary>
 internal sealed class SceneRenderer : ISceneVisitor
 {
@@ -16,6 +17,9 @@ internal sealed class SceneRenderer : ISceneVisitor
     private readonly TextDrawer _texts;
     private readonly EffectDrawer _effects;
     private CanvasBatch? _batch;
+    private int _element;
+    private int _from;
+    private int _to;
 
     public SceneRenderer(PictureDrawer pictures, TextDrawer texts)
     {
@@ -24,15 +28,22 @@ internal sealed class SceneRenderer : ISceneVisitor
         _effects = new EffectDrawer(pictures);
     }
 
-    public void Draw(GameEngine engine, CanvasBatch batch)
+    /// <summary>Draws the elements from <paramref name="from"/> up to (not including) <paramref name="to"/>.</summary>
+    public void Draw(GameEngine engine, CanvasBatch batch, int from = 0, int to = int.MaxValue)
     {
-        _batch = batch;
+        (_batch, _element, _from, _to) = (batch, 0, from, to);
         SceneWalker.Walk(engine.Roots, this);
         _batch = null;
     }
 
     public void Visit(Component component, float opacity, float shade)
     {
+        var element = _element++;
+        if (element < _from || element >= _to)
+        {
+            return;
+        }
+
         var batch = _batch!;
         switch (component)
         {

@@ -39,6 +39,8 @@ internal sealed class JellyfallWindow : Game
     private TextDrawer? _texts;
     private SceneRenderer? _renderer;
     private SpriteBatch? _presenter;
+    private StaticLayer? _staticLayer;
+    private int _unchangedLead = int.MaxValue;
     private readonly FrameFingerprint _fingerprint = new();
     private readonly ScenePictures _scenePictures = new();
     private bool _loadingAhead = true;
@@ -86,6 +88,7 @@ internal sealed class JellyfallWindow : Game
         _canvas = new CanvasBatch(GraphicsDevice);
         _target = new CanvasTarget(GraphicsDevice);
         _presenter = new SpriteBatch(GraphicsDevice);
+        _staticLayer = new StaticLayer(GraphicsDevice);
         _pictures = new PictureDrawer(_assets, GraphicsDevice);
         _texts = new TextDrawer(_setup.Fonts);
         _renderer = new SceneRenderer(_pictures, _texts);
@@ -136,6 +139,8 @@ internal sealed class JellyfallWindow : Game
         _box = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         _scenePictures.Prepare(_engine!.Roots, _assets!);
         var changed = _fingerprint.Changed(_engine!.Roots, _box.Width, _box.Height, _assets!.PicturesVersion);
+        // The least since the last drawn frame: a frame that was not drawn left its changes to this one.
+        _unchangedLead = _setup.DrawEveryFrame ? 0 : Math.Min(_unchangedLead, _fingerprint.UnchangedLead);
         _work = RedrawRule.Decide(changed, _setup.DrawEveryFrame, _quitDue, _sincePresent);
         return _work != FrameWork.Nothing && base.BeginDraw();
     }
@@ -144,12 +149,8 @@ internal sealed class JellyfallWindow : Game
     {
         if (_work == FrameWork.Draw)
         {
-            var target = _target!.Fit(_box);
-            GraphicsDevice.SetRenderTarget(target);
-            GraphicsDevice.Clear(Color.Black);
-            _canvas!.Begin(target, _box.Scale);
-            _renderer!.Draw(_engine!, _canvas);
-            _canvas.End();
+            _staticLayer!.Draw(_target!.Fit(_box), _box.Scale, _canvas!, _renderer!, _engine!, _unchangedLead);
+            _unchangedLead = int.MaxValue;
         }
 
         GraphicsDevice.SetRenderTarget(null);
@@ -178,6 +179,7 @@ internal sealed class JellyfallWindow : Game
         _pictures?.Dispose();
         _canvas?.Dispose();
         _target?.Dispose();
+        _staticLayer?.Dispose();
         _presenter?.Dispose();
         (_engine?.Audio as IDisposable)?.Dispose();
         _assets?.Dispose();

@@ -79,6 +79,32 @@ public sealed class FrameFingerprintTests
         Assert.False(_fingerprint.Changed(_host.Engine.Roots, width, height, version));
     }
 
+    [Theory]
+    [InlineData("nothing", 4)]
+    [InlineData("text value", 1)]
+    [InlineData("burst played", 3)]
+    [InlineData("picture colour", 0)]
+    [InlineData("window resized", 0)]
+    [InlineData("label hidden", 1)]
+    public void The_unchanged_lead_counts_the_elements_drawn_before_the_first_change(string change, int lead)
+    {
+        Changed();
+        Assert.Equal(4, _fingerprint.ElementCount);
+        var width = 540;
+        switch (change)
+        {
+            case "text value": _text.Value = "Ready!"; break;
+            case "burst played": _burst.Play(); break;
+            case "picture colour": _picture.Color = Color.Black; break;
+            case "window resized": width = 541; break;
+            case "label hidden": _text.Object.SetActive(false); break;
+        }
+
+        _fingerprint.Changed(_host.Engine.Roots, width, 960, 1);
+
+        Assert.Equal(lead, _fingerprint.UnchangedLead);
+    }
+
     [Fact]
     public void A_playing_burst_changes_every_frame_until_it_ends()
     {
