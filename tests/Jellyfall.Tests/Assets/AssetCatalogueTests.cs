@@ -9,7 +9,7 @@ public class AssetCatalogueTests
 {
     private static readonly string _assets = Path.Combine(RepositoryRoot(), "assets");
 
-    public static TheoryData<string> Kinds => ["sprites", "backgrounds", "sounds", "music"];
+    public static TheoryData<string> Kinds => ["sprites", "sprites-1x", "backgrounds", "backgrounds-1x", "sounds", "music"];
 
     [Theory]
     [MemberData(nameof(Kinds))]
@@ -17,8 +17,8 @@ public class AssetCatalogueTests
     {
         var (catalogue, generated) = kind switch
         {
-            "sprites" => (SpriteCatalogue(), AtlasSprites()),
-            "backgrounds" => (Constants(typeof(BackgroundNames)), Files("backgrounds", ".png")),
+            "sprites" or "sprites-1x" => (SpriteCatalogue(), AtlasSprites(kind)),
+            "backgrounds" or "backgrounds-1x" => (Constants(typeof(BackgroundNames)), Files(kind, ".png")),
             "sounds" => (Constants(typeof(SoundNames)), Files("sounds", ".wav")),
             _ => (Constants(typeof(MusicNames)), Files("music", ".wav")),
         };
@@ -27,12 +27,14 @@ public class AssetCatalogueTests
         Assert.Empty(generated.Except(catalogue));
     }
 
-    [Fact]
-    public void Every_atlas_page_exists_and_every_sprite_lies_inside_its_page()
+    [Theory]
+    [InlineData("sprites")]
+    [InlineData("sprites-1x")]
+    public void Every_atlas_page_exists_and_every_sprite_lies_inside_its_page(string folder)
     {
-        using var atlas = JsonDocument.Parse(File.ReadAllText(Path.Combine(_assets, "sprites", "atlas.json")));
+        using var atlas = JsonDocument.Parse(File.ReadAllText(Path.Combine(_assets, folder, "atlas.json")));
         var pages = atlas.RootElement.GetProperty("pages").EnumerateArray().Select(p => p.GetString()!).ToList();
-        Assert.All(pages, p => Assert.True(File.Exists(Path.Combine(_assets, "sprites", p)), p));
+        Assert.All(pages, p => Assert.True(File.Exists(Path.Combine(_assets, folder, p)), p));
         foreach (var sprite in atlas.RootElement.GetProperty("sprites").EnumerateObject())
         {
             var r = sprite.Value;
@@ -61,9 +63,9 @@ public class AssetCatalogueTests
         return names;
     }
 
-    private static HashSet<string> AtlasSprites()
+    private static HashSet<string> AtlasSprites(string folder)
     {
-        using var atlas = JsonDocument.Parse(File.ReadAllText(Path.Combine(_assets, "sprites", "atlas.json")));
+        using var atlas = JsonDocument.Parse(File.ReadAllText(Path.Combine(_assets, folder, "atlas.json")));
         return [.. atlas.RootElement.GetProperty("sprites").EnumerateObject().Select(p => p.Name)];
     }
 

@@ -8,18 +8,19 @@ internal static class AtlasPacker
     public const int PAGE_SIZE = 2048;
     public const int PADDING = 2;
 
-    public static IReadOnlyList<AtlasPlacement> Pack(IEnumerable<SpriteDef> sprites)
+    public static IReadOnlyList<AtlasPlacement> Pack(IEnumerable<SpriteDef> sprites, int pixelsPerUnit)
     {
         var ordered = sprites
-            .OrderByDescending(s => s.PixelHeight)
-            .ThenByDescending(s => s.PixelWidth)
-            .ThenBy(s => s.Name, StringComparer.Ordinal);
+            .Select(s => (Sprite: s, Size: s.Pixels(pixelsPerUnit)))
+            .OrderByDescending(s => s.Size.Height)
+            .ThenByDescending(s => s.Size.Width)
+            .ThenBy(s => s.Sprite.Name, StringComparer.Ordinal);
 
         var placements = new List<AtlasPlacement>();
         int page = 0, x = 0, y = 0, shelfHeight = 0;
-        foreach (var sprite in ordered)
+        foreach (var (sprite, (width, height)) in ordered)
         {
-            int w = sprite.PixelWidth + (2 * PADDING), h = sprite.PixelHeight + (2 * PADDING);
+            int w = width + (2 * PADDING), h = height + (2 * PADDING);
             if (w > PAGE_SIZE || h > PAGE_SIZE)
             {
                 throw new InvalidOperationException($"{sprite.Name} is larger than an atlas page");
@@ -35,7 +36,7 @@ internal static class AtlasPacker
                 (page, x, y, shelfHeight) = (page + 1, 0, 0, 0);
             }
 
-            placements.Add(new AtlasPlacement(sprite, page, x + PADDING, y + PADDING));
+            placements.Add(new AtlasPlacement(sprite, page, x + PADDING, y + PADDING, width, height));
             x += w;
             shelfHeight = Math.Max(shelfHeight, h);
         }

@@ -8,31 +8,31 @@ namespace Jellyfall.AssetGen.Atlas;
 /// <summary>Draws the packed sprites onto their pages and describes them in atlas.json.</summary>
 internal static class AtlasWriter
 {
-    public static IEnumerable<AssetFile> Files(IReadOnlyList<SpriteDef> sprites)
+    public static IEnumerable<AssetFile> Files(IReadOnlyList<SpriteDef> sprites, PictureSet set)
     {
-        var placements = AtlasPacker.Pack(sprites);
+        var placements = AtlasPacker.Pack(sprites, set.PixelsPerUnit);
         var pageCount = placements.Max(p => p.Page) + 1;
         for (var page = 0; page < pageCount; page++)
         {
             var onPage = placements.Where(p => p.Page == page).ToList();
-            yield return new($"sprites/{PageName(page)}", () =>
+            yield return new($"{set.SpritesFolder}/{PageName(page)}", () =>
             {
-                var height = onPage.Max(p => p.Y + p.Sprite.PixelHeight + AtlasPacker.PADDING);
-                using var image = Raster.Render(AtlasPacker.PAGE_SIZE, height, 1, canvas => DrawPage(canvas, onPage));
+                var height = onPage.Max(p => p.Y + p.Height + AtlasPacker.PADDING);
+                using var image = Raster.Render(AtlasPacker.PAGE_SIZE, height, 1, canvas => DrawPage(canvas, onPage, set.PixelsPerUnit));
                 return Raster.EncodePng(image);
             });
         }
 
-        yield return new("sprites/atlas.json", () => Encoding.UTF8.GetBytes(Describe(placements, pageCount)));
+        yield return new($"{set.SpritesFolder}/atlas.json", () => Encoding.UTF8.GetBytes(Describe(placements, pageCount)));
     }
 
     private static string PageName(int page) => $"atlas-{page}.png";
 
-    private static void DrawPage(SKCanvas canvas, List<AtlasPlacement> onPage)
+    private static void DrawPage(SKCanvas canvas, List<AtlasPlacement> onPage, int pixelsPerUnit)
     {
         foreach (var placement in onPage)
         {
-            using var sprite = Raster.Render(placement.Sprite);
+            using var sprite = Raster.Render(placement.Sprite, pixelsPerUnit);
             canvas.DrawImage(sprite, placement.X, placement.Y);
         }
     }
@@ -44,7 +44,7 @@ internal static class AtlasWriter
         json.Append("{\n  \"pages\": [").Append(pages).Append("],\n  \"sprites\": {\n");
         var rows = placements.OrderBy(p => p.Sprite.Name, StringComparer.Ordinal).Select(p => string.Create(
             CultureInfo.InvariantCulture,
-            $"    \"{p.Sprite.Name}\": {{ \"page\": {p.Page}, \"x\": {p.X}, \"y\": {p.Y}, \"w\": {p.Sprite.PixelWidth}, \"h\": {p.Sprite.PixelHeight} }}"));
+            $"    \"{p.Sprite.Name}\": {{ \"page\": {p.Page}, \"x\": {p.X}, \"y\": {p.Y}, \"w\": {p.Width}, \"h\": {p.Height} }}"));
         json.Append(string.Join(",\n", rows)).Append("\n  }\n}\n");
         return json.ToString();
     }

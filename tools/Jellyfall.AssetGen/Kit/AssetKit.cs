@@ -8,9 +8,6 @@ namespace Jellyfall.AssetGen.Kit;
 /// <summary>Builds the whole kit in memory: relative path under assets/ to file bytes, in ordinal order.</summary>
 internal static class AssetKit
 {
-    /// <summary>Backgrounds match the sprites: twice the canvas, so hill crests stay crisp in a large window.</summary>
-    private const float BACKGROUND_SCALE = 2;
-
     public static SortedDictionary<string, byte[]> Build()
     {
         // Every file depends only on its own recipe, so they are made in parallel and gathered in path order.
@@ -18,26 +15,30 @@ internal static class AssetKit
         return new SortedDictionary<string, byte[]>(made.ToDictionary(f => f.Path, f => f.Bytes), StringComparer.Ordinal);
     }
 
-    public static SKImage RenderBackground(BackgroundTheme theme) => Raster.Render(
-        (int)(BackgroundArt.WIDTH * BACKGROUND_SCALE),
-        (int)(BackgroundArt.HEIGHT * BACKGROUND_SCALE),
-        BACKGROUND_SCALE,
+    /// <summary>Backgrounds match the sprites of their set, so hill crests stay crisp in a large window.</summary>
+    private static SKImage RenderBackground(BackgroundTheme theme, PictureSet set) => Raster.Render(
+        (int)(BackgroundArt.WIDTH * set.PixelsPerUnit),
+        (int)(BackgroundArt.HEIGHT * set.PixelsPerUnit),
+        set.PixelsPerUnit,
         c => BackgroundArt.Draw(c, theme));
 
     private static IEnumerable<AssetFile> Files()
     {
-        foreach (var file in AtlasWriter.Files(SpriteList.All()))
+        foreach (var set in PictureSet.All)
         {
-            yield return file;
-        }
-
-        foreach (var theme in BackgroundTheme.All)
-        {
-            yield return new($"backgrounds/{theme.Name}.png", () =>
+            foreach (var file in AtlasWriter.Files(SpriteList.All(), set))
             {
-                using var image = RenderBackground(theme);
-                return Raster.EncodePng(image);
-            });
+                yield return file;
+            }
+
+            foreach (var theme in BackgroundTheme.All)
+            {
+                yield return new($"{set.BackgroundsFolder}/{theme.Name}.png", () =>
+                {
+                    using var image = RenderBackground(theme, set);
+                    return Raster.EncodePng(image);
+                });
+            }
         }
 
         foreach (var file in SoundKit.Files())

@@ -14,8 +14,11 @@ internal static class Raster
         return surface.Snapshot();
     }
 
-    public static SKImage Render(SpriteDef sprite) =>
-        Render(sprite.PixelWidth, sprite.PixelHeight, SpriteDef.PIXELS_PER_UNIT, sprite.Draw);
+    public static SKImage Render(SpriteDef sprite, int pixelsPerUnit)
+    {
+        var (width, height) = sprite.Pixels(pixelsPerUnit);
+        return Render(width, height, pixelsPerUnit, sprite.Draw);
+    }
 
     public static byte[] EncodePng(SKImage image)
     {
