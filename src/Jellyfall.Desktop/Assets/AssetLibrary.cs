@@ -1,3 +1,4 @@
+using System.Runtime;
 using Jellyfall.Platform.Services;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Audio;
@@ -6,9 +7,10 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Jellyfall.Desktop.Assets;
 
 /// <summary>
-/// The game's pictures and sounds by name, from the assets folder beside the executable. Only the folder's
-/// listing is read at start: a picture is loaded when a frame is about to show it (<see cref="Prepare"/>),
-/// atlas pages also while the window has time to spare, and a sound when it is first played. Backgrounds no
+/// The game's pictures and sounds by name, from the assets folder beside the executable, the pictures from
+/// the <see cref="PictureSet"/> that suits the window. Only the folder's listing is read at start: a picture
+/// is loaded when a frame is about to show it (<see cref="Prepare"/>), the other atlas pages once the first
+/// frame is up and while the window has time to spare, and a sound when it is first played. Backgrounds no
 /// frame shows are let go. The folder may be missing or partial; a name that is asked for and not there is
 /// logged once and drawn (or played) as nothing worse than a placeholder.
 /// </summary>
@@ -22,10 +24,13 @@ internal sealed class AssetLibrary : IDisposable
     private readonly AtlasPages _atlas;
     private readonly BackgroundSet _backgrounds;
     private readonly IDevLog _log;
+    private bool _loadingAhead;
 
-    public AssetLibrary(GraphicsDevice device, string assetsFolder, bool loadSounds, IDevLog log)
+    public AssetLibrary(GraphicsDevice device, string assetsFolder, PictureSet set, bool loadSounds, IDevLog log)
     {
         _log = log;
+        // A kit without the half-size set (an older build's) still has the full one.
+        Set = Directory.Exists(Path.Combine(assetsFolder, set.SpritesFolder)) ? set : PictureSet.Full;
         _textures = new TextureFile(device);
         WhitePixel = new Texture2D(device, 1, 1);
         WhitePixel.SetData([Color.White]);
@@ -35,9 +40,8 @@ internal sealed class AssetLibrary : IDisposable
             log.Warning($"no assets folder at {assetsFolder}; pictures are drawn as placeholders");
         }
 
-        _atlas = new AtlasPages(Path.Combine(assetsFolder, "sprites"), _pictures, log);
-        _atlas.BeginAll(_textures);
-        _backgrounds = new BackgroundSet(List(Path.Combine(assetsFolder, "backgrounds"), "*.png"), _pictures, log);
+        _atlas = new AtlasPages(Path.Combine(assetsFolder, Set.SpritesFolder), _pictures, log);
+        _backgrounds = new BackgroundSet(List(Path.Combine(assetsFolder, Set.BackgroundsFolder), "*.png"), _pictures, log);
         if (loadSounds)
         {
             foreach (var file in List(Path.Combine(assetsFolder, "sounds"), "*.wav").Concat(List(Path.Combine(assetsFolder, "music"), "*.wav")))
@@ -48,9 +52,12 @@ internal sealed class AssetLibrary : IDisposable
 
         if (found)
         {
-            log.Info($"assets: {_atlas.SpriteCount + _backgrounds.Count} pictures, {_soundFiles.Count} sounds in {assetsFolder}");
+            log.Info($"assets: {_atlas.SpriteCount + _backgrounds.Count} pictures ({Set.SpritesFolder}), {_soundFiles.Count} sounds in {assetsFolder}");
         }
     }
+
+    /// <summary>The set the pictures come from: sprite pixels per canvas unit.</summary>
+    public PictureSet Set { get; }
 
     /// <summary>A 1 x 1 white texture: plain rectangles, lines and placeholders are this pixel stretched and tinted.</summary>
     public Texture2D WhitePixel { get; }
@@ -71,12 +78,28 @@ internal sealed class AssetLibrary : IDisposable
     /// <summary>Ends the preparing of a frame: lets go of backgrounds no longer shown.</summary>
     public void EndFrame() => PicturesVersion += _backgrounds.EndFrame() ? 1 : 0;
 
-    /// <summary>Loads one more atlas page if its decoding is done, while there is time to spare; false once all are.</summary>
+    /// <summary>
+    /// Loads one more atlas page if its decoding is done, while there is time to spare; false once all are.
+    /// The first call starts decoding them all: not before, so the first frame has the processor to itself.
+    /// </summary>
     public bool LoadAhead()
     {
+        if (!_loadingAhead)
+        {
+            _loadingAhead = true;
+            _atlas.BeginAll(_textures);
+        }
+
         var before = _pictures.Count;
         var more = _atlas.LoadNextPage(_textures);
         PicturesVersion += _pictures.Count != before ? 1 : 0;
+        if (!more)
+        {
+            // The decoded pages were large objects that are garbage now: hand their memory back at once.
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect();
+        }
+
         return more;
     }
 

@@ -12,9 +12,6 @@ namespace Jellyfall.Desktop.Rendering;
 /// </summary>
 internal sealed class PictureDrawer : IDisposable
 {
-    /// <summary>Sprites are stored at twice their size on the canvas.</summary>
-    private const float SPRITE_PIXELS_PER_UNIT = 2f;
-
     private readonly AssetLibrary _assets;
     private readonly RadialFill _radial;
 
@@ -46,7 +43,7 @@ internal sealed class PictureDrawer : IDisposable
         else if (picture.SliceBorder > 0 && picture.Sprite is not null)
         {
             var scale = MathF.Abs(picture.Object.WorldScale.X);
-            NineSlice.Draw(batch, image, dest, picture.SliceBorder * scale, picture.SliceBorder * SPRITE_PIXELS_PER_UNIT, color);
+            NineSlice.Draw(batch, image, dest, picture.SliceBorder * scale, picture.SliceBorder * _assets.Set.PixelsPerUnit, color);
         }
         else
         {

@@ -83,7 +83,10 @@ internal sealed class JellyfallWindow : Game
     {
         var log = _setup.Log;
         var withSound = AudioDevice.TryOpen(log);
-        _assets = new AssetLibrary(GraphicsDevice, _setup.AssetsFolder, withSound, log);
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var window = GraphicsDevice.PresentationParameters;
+        var set = PictureSet.For((window.BackBufferWidth, window.BackBufferHeight), _mode.IsFullscreen, (display.Width, display.Height));
+        _assets = new AssetLibrary(GraphicsDevice, _setup.AssetsFolder, set, withSound, log);
         _audio = withSound ? new MonoGameAudioOutput(_assets) : new SilentAudioOutput();
         _canvas = new CanvasBatch(GraphicsDevice);
         _target = new CanvasTarget(GraphicsDevice);
