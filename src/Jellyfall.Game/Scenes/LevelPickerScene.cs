@@ -2,6 +2,7 @@ using System.Globalization;
 using Jellyfall.Assets;
 using Jellyfall.Core;
 using Jellyfall.Menus;
+using Jellyfall.Scenes.Adverts;
 using Jellyfall.Scenes.Kit;
 using Jellyfall.Texts;
 
@@ -34,6 +35,7 @@ public static class LevelPickerScene
 
         AddKindButtons(canvas, picker, labels);
         AddLevelGrid(canvas, picker);
+        RewardAdBuilder.Build(engine, canvas, new Vector2(360, 1228));
 
         engine.AddRoot(backdrop);
         engine.AddRoot(canvas);

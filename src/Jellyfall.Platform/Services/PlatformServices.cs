@@ -1,3 +1,4 @@
+using Jellyfall.Platform.Services.Adverts;
 using Jellyfall.Platform.Storage;
 
 namespace Jellyfall.Platform.Services;
@@ -9,6 +10,7 @@ namespace Jellyfall.Platform.Services;
 public sealed class PlatformServices
 {
     private IGameServices? _gameServices;
+    private IAdvertisingService? _advertising;
 
     public PlatformServices(
         ISettingsStore settings,
@@ -44,10 +46,22 @@ public sealed class PlatformServices
         init => _gameServices = value;
     }
 
+    /// <summary>Banner and rewarded video; by default a platform whose adverts never load.</summary>
+    public IAdvertisingService Advertising
+    {
+        get => _advertising ??= new NoAdvertisingService(Dispatcher);
+        init => _advertising = value;
+    }
+
+    /// <summary>Raised by each engine made on these services, so a service that draws on screen finds where.</summary>
+    public event Action<GameEngine>? EngineCreated;
+
     /// <summary>Raised when the game asks to quit; the host closes its window.</summary>
     public event Action? QuitRequested;
 
     public void Quit() => QuitRequested?.Invoke();
+
+    internal void OnEngineCreated(GameEngine engine) => EngineCreated?.Invoke(engine);
 
     /// <summary>A fresh set for tests: in-memory store, seeded random, memory log.</summary>
     public static PlatformServices ForTests(int seed = 1, DeviceLanguage language = DeviceLanguage.English) =>
