@@ -51,10 +51,11 @@ public sealed class PlaySession
     public static GameController Root => GameController.GetInstance();
 
     /// <summary>A fresh process on the play scene of <paramref name="kind"/> at <paramref name="level"/>, start popup shown.</summary>
+    /// <param name="gameServices">Makes the game-services platform; by default the offline one.</param>
     public static PlaySession Open(string kind, int level, int seed = 7, Action<GameController>? prepare = null,
-        DeviceLanguage language = DeviceLanguage.English)
+        DeviceLanguage language = DeviceLanguage.English, Func<MainThreadDispatcher, IGameServices>? gameServices = null)
     {
-        var services = FreshProcess.Start(seed, language: language);
+        var services = FreshProcess.Start(seed, language: language, gameServices: gameServices);
         prepare?.Invoke(Root);
         Root.SetEnviremont(ConstantEnviroment.CURRENT_STAGE_KEY, kind);
         Root.SetEnviremont(ConstantEnviroment.CURRENT_PLAY_LEVEL, level.ToString(CultureInfo.InvariantCulture));
@@ -63,6 +64,9 @@ public sealed class PlaySession
         host.Step();
         return new PlaySession(host);
     }
+
+    /// <summary>The player at a play scene that the menus have just opened in <paramref name="host"/>.</summary>
+    public static PlaySession OnScene(HeadlessHost host) => new(host);
 
     /// <summary>Presses Start and waits until the first jelly is the target and boxes are covered.</summary>
     public void Start(Action<Block>? shapeJellies = null)

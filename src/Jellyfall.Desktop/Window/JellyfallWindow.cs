@@ -23,6 +23,7 @@ internal sealed class JellyfallWindow : Game
     private readonly WindowMode _mode;
     private readonly PointerFeed _pointer = new();
     private readonly KeyFeed _keys = new();
+    private readonly WheelFeed _wheel = new();
     private SdlMouseWatch? _mouseWatch;
     private Letterbox _box;
     private double _runSeconds;
@@ -45,6 +46,7 @@ internal sealed class JellyfallWindow : Game
         Window.Title = "Jellyfall";
         IsMouseVisible = true;
         setup.Services.QuitRequested += Exit;
+        setup.Services.DisplayMode = _mode;
     }
 
     /// <summary>The window's last size outside fullscreen: what the next run opens with.</summary>
@@ -84,6 +86,7 @@ internal sealed class JellyfallWindow : Game
         var engine = _engine!;
         _box = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         FeedMouse(engine.Input);
+        _wheel.Deliver(Mouse.GetState().ScrollWheelValue, IsActive, engine.Input);
         if (_keys.Deliver(IsActive, engine.Input) % 2 == 1)
         {
             _mode.ToggleFullscreen();

@@ -5,7 +5,8 @@ namespace Jellyfall.Desktop.Window;
 
 /// <summary>
 /// Turns the window's key events into the game's keys: 1 to 5 (top row or keypad) for the answer slots, P or
-/// Space pause, Enter the popup's main button, Escape the back key; F11 asks for fullscreen. Every press between
+/// Space pause, Enter the popup's main button, the left and right arrows a menu row's previous and next entry,
+/// Escape the back key; F11 asks for fullscreen. Every press between
 /// two frames counts, however short; a held key's repeats do not. Nothing is fed while the window is not active.
 /// </summary>
 internal sealed class KeyFeed
@@ -65,6 +66,8 @@ internal sealed class KeyFeed
         >= Keys.NumPad1 and <= Keys.NumPad5 => GameKey.Slot1 + (key - Keys.NumPad1),
         Keys.P or Keys.Space => GameKey.Pause,
         Keys.Enter => GameKey.Confirm,
+        Keys.Left => GameKey.Previous,
+        Keys.Right => GameKey.Next,
         _ => null,
     };
 }

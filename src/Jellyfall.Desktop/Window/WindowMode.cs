@@ -8,7 +8,7 @@ namespace Jellyfall.Desktop.Window;
 /// Windowed or fullscreen (borderless, at the desktop's resolution), and the last windowed size, which is
 /// what a toggle back restores and what the next run opens with.
 /// </summary>
-internal sealed class WindowMode
+internal sealed class WindowMode : IDisplayMode
 {
     private readonly GraphicsDeviceManager _graphics;
     private readonly GameWindow _window;
@@ -29,6 +29,16 @@ internal sealed class WindowMode
     }
 
     public (int Width, int Height) WindowedSize { get; private set; }
+
+    public bool IsFullscreen => _graphics.IsFullScreen;
+
+    public void SetFullscreen(bool fullscreen)
+    {
+        if (fullscreen != IsFullscreen)
+        {
+            ToggleFullscreen();
+        }
+    }
 
     public void ToggleFullscreen()
     {

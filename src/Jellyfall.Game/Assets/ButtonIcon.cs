@@ -13,4 +13,5 @@ public enum ButtonIcon
     Music,
     Sound,
     Settings,
+    Trophy,
 }

@@ -38,6 +38,17 @@ public static class SpriteNames
     public const string STAGE_EMBLEM_MIXED = "stage_emblem_mixed";
     public const string STAGE_EMBLEM_UNLIMITED = "stage_emblem_unlimited";
 
+    /// <summary>The badge of the carousel panel whose stage kind is still to come.</summary>
+    public const string STAGE_EMBLEM_SOON = "stage_emblem_soon";
+
+    /// <summary>A settings switch: its box, and the tick shown while it is on.</summary>
+    public const string CHECK_BOX = "check_box";
+    public const string CHECK_TICK = "check_tick";
+
+    /// <summary>The sign-in button's two looks.</summary>
+    public const string SIGNIN_DONE = "signin_done";
+    public const string SIGNIN_NEEDED = "signin_needed";
+
     public const string PANEL_POPUP = "panel_popup";
     public const string PANEL_SMALL = "panel_small";
     public const string PANEL_RIBBON = "panel_ribbon";

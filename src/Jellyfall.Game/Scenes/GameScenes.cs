@@ -1,5 +1,6 @@
 using Jellyfall.Core;
 using Jellyfall.Scenes.LoadingScene;
+using Jellyfall.Scenes.MainScene;
 using Jellyfall.Scenes.PlayScene;
 using Jellyfall.Scenes.SelectScene;
 
@@ -14,9 +15,8 @@ public static class GameScenes
     {
         var registry = new SceneRegistry();
 
-        // The level picker stands in for the main scene until it is built.
         registry.Register(SceneNames.COMPANY_LOGO, 0, LoadingSceneBuilder.Build);
-        registry.Register(SceneNames.MAIN_ZONE, 1, LevelPickerScene.Build);
+        registry.Register(SceneNames.MAIN_ZONE, 1, MainZoneScene.Build);
         registry.Register(SceneNames.SELECT_DETAIL_STAGE, 2, SelectDetailStageScene.Build);
         registry.Register(SceneNames.PLAY_ZONE, 3, PlayZoneScene.Build);
         return registry;

@@ -15,4 +15,10 @@ public enum GameKey
 
     /// <summary>Presses the main button of the popup on screen.</summary>
     Confirm,
+
+    /// <summary>A menu row's previous entry (the left arrow, the mouse wheel turned up).</summary>
+    Previous,
+
+    /// <summary>A menu row's next entry (the right arrow, the mouse wheel turned down).</summary>
+    Next,
 }

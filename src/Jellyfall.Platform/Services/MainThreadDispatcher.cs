@@ -9,6 +9,7 @@ public sealed class MainThreadDispatcher
 {
     private readonly object _lockd = new();
     private readonly List<(double Due, long Order, Action Action)> _pending = new();
+    private readonly List<(double Due, long Order, Action Action)> _due = new();
     private double _now;
     private long _posted;
 
@@ -37,16 +38,30 @@ public sealed class MainThreadDispatcher
     /// <summary>Moves time on and runs what has come due, earliest first; what those post runs at a later frame.</summary>
     public void Advance(double seconds)
     {
-        List<(double Due, long Order, Action Action)> due;
         lock (_lockd)
         {
             _now += seconds;
-            var now = _now;
-            due = _pending.Where(p => p.Due <= now + 1e-9).OrderBy(p => p.Due).ThenBy(p => p.Order).ToList();
-            _pending.RemoveAll(p => p.Due <= now + 1e-9);
+            var now = _now + 1e-9;
+            // Most frames nothing is due, and they must not allocate: no closure, no query.
+            for (var i = _pending.Count - 1; i >= 0; i--)
+            {
+                if (_pending[i].Due <= now)
+                {
+                    _due.Add(_pending[i]);
+                    _pending.RemoveAt(i);
+                }
+            }
+
+            if (_due.Count == 0)
+            {
+                return;
+            }
         }
 
-        foreach (var item in due)
+        _due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
+        var running = _due.ToArray();
+        _due.Clear();
+        foreach (var item in running)
         {
             item.Action();
         }

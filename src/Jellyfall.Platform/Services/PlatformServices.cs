@@ -56,6 +56,9 @@ public sealed class PlatformServices
     /// <summary>Raised by each engine made on these services, so a service that draws on screen finds where.</summary>
     public event Action<GameEngine>? EngineCreated;
 
+    /// <summary>Windowed or fullscreen; a window host puts its own in place when it opens.</summary>
+    public IDisplayMode DisplayMode { get; set; } = new RecordedDisplayMode();
+
     /// <summary>Raised when the game asks to quit; the host closes its window.</summary>
     public event Action? QuitRequested;
 

@@ -25,6 +25,9 @@ public sealed class ScrollView : Widget, IDragHandler
 
     public bool IsDragging => _dragging;
 
+    /// <summary>The content's lowest and highest x: dragging and gliding stop there. Unbounded by default.</summary>
+    public (float Min, float Max) HorizontalBounds { get; set; } = (float.NegativeInfinity, float.PositiveInfinity);
+
     public void StopMovement() => Velocity = Vector2.Zero;
 
     void IDragHandler.OnBeginDrag(PointerEvent e)
@@ -41,10 +44,20 @@ public sealed class ScrollView : Widget, IDragHandler
             return;
         }
 
-        Content.LocalPosition += new Vector2(e.Delta.X / Content.Parent!.WorldScale.X, 0);
+        MoveContentBy(e.Delta.X / Content.Parent!.WorldScale.X);
     }
 
     void IDragHandler.OnEndDrag(PointerEvent e) => _dragging = false;
+
+    /// <returns>Whether a bound stopped the move.</returns>
+    private bool MoveContentBy(float dx)
+    {
+        var position = Content!.LocalPosition;
+        var wanted = position.X + dx;
+        var x = Math.Clamp(wanted, HorizontalBounds.Min, HorizontalBounds.Max);
+        Content.LocalPosition = new Vector2(x, position.Y);
+        return x != wanted;
+    }
 
     // Hidden mid-drag, the view no longer hears the drag end; it must not stay dragging once shown again.
     protected internal override void OnDisabled() => _dragging = false;
@@ -81,9 +94,9 @@ public sealed class ScrollView : Widget, IDragHandler
             return;
         }
 
-        Content.LocalPosition += Velocity * dt;
+        var stopped = MoveContentBy(Velocity.X * dt);
         Velocity *= MathF.Pow(DecelerationRate, dt);
-        if (Velocity.Length() < 1f)
+        if (stopped || Velocity.Length() < 1f)
         {
             Velocity = Vector2.Zero;
         }

@@ -71,4 +71,19 @@ public class ScrollViewTests
         host.Step();
         Assert.True(content.LocalPosition.X < before, "the glide moves the content again");
     }
+
+    [Theory]
+    [InlineData(600, 100)]
+    [InlineData(100, 700)]
+    public void Neither_a_drag_nor_the_glide_after_it_takes_the_content_past_its_bounds(float fromX, float toX)
+    {
+        var (host, view, content) = Scene();
+        view.HorizontalBounds = (-200, 150);
+
+        host.Drag(new Vector2(fromX, 640), new Vector2(toX, 640), moves: 4);
+        host.RunFor(2f);
+
+        Assert.Equal(toX < fromX ? -200 : 150, content.LocalPosition.X);
+        Assert.Equal(Vector2.Zero, view.Velocity);
+    }
 }

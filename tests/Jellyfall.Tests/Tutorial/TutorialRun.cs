@@ -43,6 +43,22 @@ internal sealed class TutorialRun
         return run;
     }
 
+    /// <summary>The guide of a tutorial level already open in <paramref name="session"/>, its Start pressed.</summary>
+    public static TutorialRun Follow(PlaySession session) => new(session);
+
+    /// <summary>Follows every step of the guide to the end of the level.</summary>
+    public void FollowToTheEnd()
+    {
+        ReachChangedDoubleJelly();
+        TouchWhereFingerPoints();
+        Assert.True(WaitForStep(6), "the fool jelly is next");
+        TouchWhereFingerPoints();
+        Assert.True(WaitForStep(7), "the item notices are next");
+        Tap(SKULL_BUTTON);
+        Tap(SNOW_BUTTON);
+        TouchWhereFingerPoints();
+    }
+
     /// <summary>Waits for the step; false if it was not reached in time.</summary>
     public bool WaitForStep(int step, float maxSeconds = 15) => Session.Host.RunUntil(() => Step == step, maxSeconds);
 

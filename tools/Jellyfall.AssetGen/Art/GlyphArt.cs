@@ -19,6 +19,7 @@ internal static class GlyphArt
         ("music", Music, true),
         ("sound", Sound, true),
         ("settings", Settings, true),
+        ("trophy", Trophy, true),
     ];
 
     public static void Draw(SKCanvas canvas, Func<SKPath> build, bool filled)
@@ -91,6 +92,16 @@ internal static class GlyphArt
         var gear = Shapes.Polar(32, 32, a => MathF.Cos(8 * a) > 0.2f ? 22 : 16, 720);
         gear.AddCircle(32, 32, 10, SKPathDirection.CounterClockwise);
         return gear;
+    }
+
+    private static SKPath Trophy()
+    {
+        var p = Polygon((21, 12), (43, 12), (41, 30), (35, 36), (29, 36), (23, 30));
+        p.AddRect(new SKRect(30, 36, 34, 44));
+        p.AddRect(new SKRect(22, 46, 42, 50));
+        p.AddArc(new SKRect(4, 12, 22, 30), 90, 180);
+        p.AddArc(new SKRect(42, 12, 60, 30), -90, 180);
+        return p;
     }
 
     private static SKPath Lines(params (float X1, float Y1, float X2, float Y2)[] lines)

@@ -30,6 +30,30 @@ internal static class StageEmblemArt
         Candy.Gloss(canvas, disc, 0.45f);
     }
 
+    /// <summary>The badge of a panel whose stage kind is still to come: a pale disc with an hourglass.</summary>
+    public static void DrawSoon(SKCanvas canvas)
+    {
+        using var disc = Shapes.Circle(C, C, C - 10);
+        Candy.Shadow(canvas, disc, 5, 4);
+        using (var sky = Ink.Vertical(disc.Bounds, Tone.Hex("#D9D2EA"), Tone.Hex("#A99FC4")))
+        {
+            canvas.DrawPath(disc, sky);
+        }
+
+        using (var rim = Ink.Stroke(SKColors.White, 8))
+        {
+            canvas.DrawPath(disc, rim);
+        }
+
+        using var glass = new SKPath();
+        glass.AddPoly([new(C - 30, C - 42), new(C + 30, C - 42), new(C + 4, C), new(C + 30, C + 42), new(C - 30, C + 42), new(C - 4, C)]);
+        Candy.Body(canvas, glass, Tone.Hex("#FFFFFF"), 3);
+        using var sand = new SKPath();
+        sand.AddPoly([new(C - 18, C + 36), new(C + 18, C + 36), new(C, C + 16)]);
+        Candy.Body(canvas, sand, Tone.Hex("#FFC93A"), 2, shadow: false);
+        Candy.Gloss(canvas, disc, 0.45f);
+    }
+
     private static SKColor SymbolColor(string kind) => kind switch
     {
         "basic" => Tone.Hex("#FFC93A"),

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Jellyfall.AssetGen.Kit;
 
-/// <summary>Pictures of the menus and overlays: buttons, panels, tiles, locks, tutorial, gifts, logo, particles.</summary>
+/// <summary>Pictures of the menus and overlays: buttons, panels, tiles, locks, switches, tutorial, gifts, logo, particles.</summary>
 internal static class MenuSprites
 {
     private const float WIDE_W = 300;
@@ -28,6 +28,11 @@ internal static class MenuSprites
             yield return new($"stage_emblem_{theme.Name}", StageEmblemArt.SIZE, StageEmblemArt.SIZE, c => StageEmblemArt.Draw(c, theme));
         }
 
+        yield return new("stage_emblem_soon", StageEmblemArt.SIZE, StageEmblemArt.SIZE, StageEmblemArt.DrawSoon);
+        yield return new("check_box", SettingsArt.CHECK, SettingsArt.CHECK, SettingsArt.CheckBox);
+        yield return new("check_tick", SettingsArt.CHECK, SettingsArt.CHECK, SettingsArt.Tick);
+        yield return new("signin_done", SettingsArt.BADGE, SettingsArt.BADGE, c => SettingsArt.Badge(c, signedIn: true));
+        yield return new("signin_needed", SettingsArt.BADGE, SettingsArt.BADGE, c => SettingsArt.Badge(c, signedIn: false));
         yield return new("panel_popup", 600, 700, c => PanelArt.Panel(c, 600, 700));
         yield return new("panel_small", 520, 320, c => PanelArt.Panel(c, 520, 320));
         yield return new("stage_card", 400, 540, c => PanelArt.Panel(c, 400, 540));

@@ -2,6 +2,7 @@ using System.Globalization;
 using Jellyfall.Core;
 using Jellyfall.Play.Jelly;
 using Jellyfall.Play.Results;
+using Jellyfall.Services;
 
 namespace Jellyfall.Play.Loop;
 
@@ -28,6 +29,7 @@ public sealed partial class PlayBlocks
 
         if (LevelChoice.IsUnlimited())
         {
+            GooglePlayServiceManager.Instance.Achievement(ContractsTables.STAGE_KIND_UNLIMINT, Tally.Caught);
             score.Value = Tally.Caught.ToString(CultureInfo.InvariantCulture);
             resultPopup.SetActive(true);
         }

@@ -1,4 +1,5 @@
 using Jellyfall.Core;
+using Jellyfall.Services;
 using Jellyfall.Sound;
 
 namespace Jellyfall.Play.Results;
@@ -29,6 +30,7 @@ public sealed class PopupSuccess : Component
         }
 
         _showRating();
+        GooglePlayServiceManager.Instance.Achievement(LevelChoice.Kind() ?? "", LevelChoice.Level());
         nextButton.SetActive(LevelChoice.Level() < StageObject.LEVEL_COUNT);
         textAnimator.Play(LEVEL_END_EVENT_TEXT);
     }

@@ -1,0 +1,75 @@
+using Jellyfall.Core;
+using Jellyfall.Services;
+
+namespace Jellyfall.Menus.Main;
+
+/// <summary>
+/// The settings popup: music and effects switches, which take effect at once and are kept by the game,
+/// the fullscreen switch, which the host keeps with its window, and the sign-in button.
+/// </summary>
+public sealed class MainZoneSetupPopup : Component
+{
+    /// <summary>The switches' tick marks: a shown tick means on.</summary>
+    public SceneObject checkedBGM = null!;
+    public SceneObject checkedSFX = null!;
+    public SceneObject checkedFullscreen = null!;
+
+    /// <summary>The sign-in button's picture, and its two looks.</summary>
+    public Picture googleLogin = null!;
+    public string googleDoneLogin = null!;
+    public string googleDontLogin = null!;
+
+    public void SetBGM()
+    {
+        var on = Flip(checkedBGM);
+        Setup().SetBGM(on);
+        GameController.GetInstance().GetSoundController()?.Initialize();
+    }
+
+    public void SetSFX()
+    {
+        var on = Flip(checkedSFX);
+        Setup().SetSFX(on);
+        GameController.GetInstance().GetSoundController()?.Initialize();
+    }
+
+    public void SetFullscreen() => Engine.Services.DisplayMode.SetFullscreen(Flip(checkedFullscreen));
+
+    /// <summary>Signs in when not signed in yet; on success the game restarts from its start scene for the new account.</summary>
+    public void GoogleLogin()
+    {
+        var services = GooglePlayServiceManager.Instance;
+        if (services.isAuthenticated)
+        {
+            return;
+        }
+
+        services.Login(ok =>
+        {
+            // The answer comes later; the player may have left the scene by then.
+            if (!ok || Object.IsDestroyed || Object.Engine is null)
+            {
+                return;
+            }
+
+            googleLogin.Sprite = googleDoneLogin;
+            Engine.LoadScene(SceneNames.COMPANY_LOGO);
+        });
+    }
+
+    protected override void OnEnabled()
+    {
+        checkedBGM.SetActive(Setup().GetBGM());
+        checkedSFX.SetActive(Setup().GetSFX());
+        checkedFullscreen.SetActive(Engine.Services.DisplayMode.IsFullscreen);
+        googleLogin.Sprite = GooglePlayServiceManager.Instance.isAuthenticated ? googleDoneLogin : googleDontLogin;
+    }
+
+    private static bool Flip(SceneObject tick)
+    {
+        tick.SetActive(!tick.ActiveSelf);
+        return tick.ActiveSelf;
+    }
+
+    private static SetupHandler Setup() => GameController.GetInstance().setupHandler;
+}

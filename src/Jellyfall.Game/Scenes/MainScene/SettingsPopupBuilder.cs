@@ -1,0 +1,57 @@
+using Jellyfall.Assets;
+using Jellyfall.Menus.Main;
+using Jellyfall.Scenes.Kit;
+using Jellyfall.Texts;
+
+namespace Jellyfall.Scenes.MainScene;
+
+/// <summary>The settings popup: music, effects and fullscreen switches, each a box with a tick, and the sign-in button.</summary>
+internal static class SettingsPopupBuilder
+{
+    private const float LABEL_X = -80;
+    private const float SWITCH_X = 170;
+
+    public static SceneObject Build(SceneObject canvas, MainZone zone, MainZoneTexts texts)
+    {
+        var popup = Ui.Popup(canvas, "SettingsPopup", new Vector2(560, 700));
+        var panel = popup.Find("Panel")!;
+        var ribbon = Ui.Image(panel, "Ribbon", SpriteNames.PANEL_RIBBON, new Vector2(0, -330), new Vector2(400, 96));
+        Ui.Label(ribbon.Object, "Title", texts.Settings, new Vector2(0, -8), 40, new Vector2(330, 60), Palette.Light, Palette.Outline);
+
+        var setup = new MainZoneSetupPopup { googleDoneLogin = SpriteNames.SIGNIN_DONE, googleDontLogin = SpriteNames.SIGNIN_NEEDED };
+        setup.checkedBGM = Switch(panel, "Music", texts.Music, -190, zone, setup.SetBGM);
+        setup.checkedSFX = Switch(panel, "Effects", texts.Effects, -80, zone, setup.SetSFX);
+        setup.checkedFullscreen = Switch(panel, "Fullscreen", texts.Fullscreen, 30, zone, setup.SetFullscreen);
+
+        var signIn = Ui.Node(panel, "SignInRow", new Vector2(0, 150));
+        Ui.Label(signIn, "Label", texts.SignIn, new Vector2(LABEL_X, 0), 38, new Vector2(260, 60), Palette.Ink);
+        setup.googleLogin = Ui.Image(signIn, "SignIn", SpriteNames.SIGNIN_NEEDED, new Vector2(SWITCH_X, 0), new Vector2(96), touchable: true);
+        setup.googleLogin.Object.Add(new Button()).OnPress(() =>
+        {
+            zone.PlayTouchSound();
+            setup.GoogleLogin();
+        });
+
+        Ui.WideButton(panel, "Close", texts.Close, new Vector2(0, 270), ButtonColor.Green, () =>
+        {
+            zone.PlayTouchSound();
+            popup.SetActive(false);
+        }, 240);
+        popup.Add(setup);
+        return popup;
+    }
+
+    /// <summary>A labelled switch; returns its tick, which the popup shows while the switch is on.</summary>
+    private static SceneObject Switch(SceneObject panel, string name, string label, float y, MainZone zone, Action flip)
+    {
+        var row = Ui.Node(panel, name, new Vector2(0, y));
+        Ui.Label(row, "Label", label, new Vector2(LABEL_X, 0), 38, new Vector2(260, 60), Palette.Ink);
+        var box = Ui.Image(row, "Switch", SpriteNames.CHECK_BOX, new Vector2(SWITCH_X, 0), new Vector2(72), touchable: true).Object;
+        box.Add(new Button()).OnPress(() =>
+        {
+            zone.PlayTouchSound();
+            flip();
+        });
+        return Ui.Image(box, "Tick", SpriteNames.CHECK_TICK, Vector2.Zero, new Vector2(72)).Object;
+    }
+}
