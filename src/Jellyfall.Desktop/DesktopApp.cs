@@ -5,6 +5,7 @@ using Jellyfall.Desktop.Files;
 using Jellyfall.Desktop.Fonts;
 using Jellyfall.Desktop.Logging;
 using Jellyfall.Desktop.Services;
+using Jellyfall.Desktop.Services.Adverts;
 using Jellyfall.Desktop.Startup;
 using Jellyfall.Desktop.Storage;
 using Jellyfall.Desktop.Window;
@@ -93,11 +94,14 @@ internal static class DesktopApp
         try
         {
             var dispatcher = new MainThreadDispatcher();
+            var advertising = new LocalAdvertising(options.Faults, dispatcher, log, language);
             var services = new PlatformServices(settings, new SeededRandom(options.Seed), log, language)
             {
                 Dispatcher = dispatcher,
                 GameServices = LocalServicesSetup.GameServices(options, paths.DataFolder, dispatcher, log),
+                Advertising = advertising,
             };
+            services.EngineCreated += advertising.Attach;
             if (store is not null)
             {
                 GameController.Boot(services, configuration);
@@ -118,6 +122,7 @@ internal static class DesktopApp
                 AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets"),
                 ScreenshotFile = options.ScreenshotFile,
                 ExitAfterSeconds = options.ExitAfterSeconds,
+                Banner = advertising.Banner,
             };
             return WindowRun.Run(setup, new WindowSizeFile(paths.DataFolder, log), refusal?.ExitCode);
         }

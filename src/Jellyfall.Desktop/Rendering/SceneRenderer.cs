@@ -35,6 +35,9 @@ internal sealed class SceneRenderer
         }
     }
 
+    /// <summary>Draws one tree that is not part of a scene (the advert banner).</summary>
+    public void Draw(SceneObject root, CanvasBatch batch) => DrawTree(batch, root, 1f, 1f);
+
     private void DrawTree(CanvasBatch batch, SceneObject target, float opacity, float shade)
     {
         if (!target.ActiveInHierarchy || target.IsDestroyed)

@@ -4,7 +4,8 @@ namespace Jellyfall.Desktop.Services;
 
 /// <summary>
 /// How the local services misbehave on purpose, for tests and for trying failures by hand:
-/// "signin=ok|fail|never", "report=ok|fail", "delay=SECONDS" (the answer delay), comma separated.
+/// "signin=ok|fail|never", "report=ok|fail", "delay=SECONDS" (the answer delay), "banner=ok|fail",
+/// "reward=ok|fail|slow" (the rewarded video's load), comma separated.
 /// </summary>
 internal sealed record FaultPlan
 {
@@ -16,6 +17,10 @@ internal sealed record FaultPlan
     public SignInFault SignIn { get; init; } = SignInFault.None;
 
     public bool ReportFails { get; init; }
+
+    public bool BannerFails { get; init; }
+
+    public RewardFault Reward { get; init; } = RewardFault.None;
 
     /// <summary>Seconds before every answer.</summary>
     public double Delay { get; init; } = DEFAULT_DELAY;
@@ -35,6 +40,10 @@ internal sealed record FaultPlan
                 ("signin", "never") => plan with { SignIn = SignInFault.Never },
                 ("report", "ok") => plan with { ReportFails = false },
                 ("report", "fail") => plan with { ReportFails = true },
+                ("banner", "ok" or "fail") => plan with { BannerFails = value == "fail" },
+                ("reward", "ok") => plan with { Reward = RewardFault.None },
+                ("reward", "fail") => plan with { Reward = RewardFault.Fail },
+                ("reward", "slow") => plan with { Reward = RewardFault.Slow },
                 ("delay", _) when double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds)
                     && seconds <= MAX_DELAY => plan with { Delay = seconds },
                 _ => null,
@@ -42,7 +51,7 @@ internal sealed record FaultPlan
             if (next is null)
             {
                 plan = NONE;
-                error = $"--faults does not know \"{entry}\"; it takes signin=ok|fail|never, report=ok|fail, delay=SECONDS (0 to {MAX_DELAY}), comma separated.";
+                error = $"--faults does not know \"{entry}\"; it takes signin=ok|fail|never, report=ok|fail, delay=SECONDS (0 to {MAX_DELAY}), banner=ok|fail, reward=ok|fail|slow, comma separated.";
                 return false;
             }
 

@@ -26,6 +26,8 @@ internal sealed class JellyfallWindow : Game
     private readonly WheelFeed _wheel = new();
     private SdlMouseWatch? _mouseWatch;
     private Letterbox _box;
+    private BannerLayout _layout;
+    private BannerStripView? _strip;
     private double _runSeconds;
     private bool _quitDue;
     private GameEngine? _engine;
@@ -77,6 +79,7 @@ internal sealed class JellyfallWindow : Game
         _pictures = new PictureDrawer(_assets, GraphicsDevice);
         _texts = new TextDrawer(_setup.Fonts);
         _renderer = new SceneRenderer(_pictures, _texts);
+        _strip = _setup.Banner is { } banner ? new BannerStripView(GraphicsDevice, banner) : null;
         _engine = new GameEngine(_setup.Services, _setup.Scenes, audio);
         _engine.LoadSceneNow(_setup.StartScene);
     }
@@ -84,7 +87,7 @@ internal sealed class JellyfallWindow : Game
     protected override void Update(GameTime gameTime)
     {
         var engine = _engine!;
-        _box = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        FitLayout();
         FeedMouse(engine.Input);
         _wheel.Deliver(Mouse.GetState().ScrollWheelValue, IsActive, engine.Input);
         if (_keys.Deliver(IsActive, engine.Input) % 2 == 1)
@@ -101,16 +104,18 @@ internal sealed class JellyfallWindow : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        _box = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        FitLayout();
         var target = _target!.Fit(_box);
         GraphicsDevice.SetRenderTarget(target);
         GraphicsDevice.Clear(Color.Black);
         _canvas!.Begin(target, _box.Scale);
         _renderer!.Draw(_engine!, _canvas);
         _canvas.End();
+        _strip?.Draw(_canvas, _renderer, _layout.Strip, BarColour);
         GraphicsDevice.SetRenderTarget(null);
         GraphicsDevice.Clear(BarColour);
         _target.Present(_presenter!, _box);
+        _strip?.Present(_presenter!, _layout.Strip);
         base.Draw(gameTime);
         if (_quitDue)
         {
@@ -126,6 +131,7 @@ internal sealed class JellyfallWindow : Game
         _pictures?.Dispose();
         _canvas?.Dispose();
         _target?.Dispose();
+        _strip?.Dispose();
         _presenter?.Dispose();
         (_engine?.Audio as IDisposable)?.Dispose();
         _assets?.Dispose();
@@ -156,6 +162,14 @@ internal sealed class JellyfallWindow : Game
         }
     }
 
+    /// <summary>The canvas, under the banner strip when there is a banner, fitted to the back buffer.</summary>
+    private void FitLayout()
+    {
+        var parameters = GraphicsDevice.PresentationParameters;
+        _layout = BannerLayout.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight, _strip is null ? 0 : BannerStripView.Height);
+        _box = _layout.Canvas;
+    }
+
     private void SaveScreenshot()
     {
         if (_setup.ScreenshotFile is not string file)
@@ -165,8 +179,16 @@ internal sealed class JellyfallWindow : Game
 
         try
         {
-            _target!.SavePng(file);
-            _setup.Log.Info($"screenshot saved to {file} ({_box.Width}x{_box.Height})");
+            if (_strip is null)
+            {
+                _target!.SavePng(file);
+            }
+            else
+            {
+                _strip.SaveWithCanvas(file, _target!.Fit(_box), _presenter!);
+            }
+
+            _setup.Log.Info($"screenshot saved to {file} ({_layout.Whole.Width}x{_layout.Whole.Height})");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
