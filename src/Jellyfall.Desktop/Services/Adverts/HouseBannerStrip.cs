@@ -23,11 +23,11 @@ internal sealed class HouseBannerStrip
         _texts = texts;
         Root = SceneObject.CreateCanvas("HouseBanner");
         Ui.Image(Root, "Art", SpriteNames.HOUSE_BANNER, new Vector2(WIDTH / 2, HEIGHT / 2), new Vector2(WIDTH, HEIGHT));
-        _emblem = Ui.Image(Root, "Emblem", HouseSlides.StageEmblems[0], new Vector2(64, 60), new Vector2(80));
-        _line = Ui.Label(Root, "Line", texts.StageLines[0], new Vector2(420, HEIGHT / 2), 27, new Vector2(390, 96), Palette.Light, Palette.Outline);
-        var badge = Ui.Image(Root, "Badge", null, new Vector2(30, 16), new Vector2(52, 26));
+        _emblem = Ui.Image(Root, "Emblem", HouseSlides.StageEmblems[0], new Vector2(64, 60), new Vector2(84));
+        _line = Ui.Label(Root, "Line", texts.StageLines[0], new Vector2(410, 62), 27, new Vector2(370, 90), Palette.Light, Palette.Outline);
+        var badge = Ui.Image(Root, "Badge", null, new Vector2(606, 15), new Vector2(48, 26));
         badge.Color = Palette.Ink.WithAlpha(0.85f);
-        Ui.Label(badge.Object, "Label", texts.Label, Vector2.Zero, 18, new Vector2(52, 26), Palette.Light);
+        Ui.Label(badge.Object, "Label", texts.Label, Vector2.Zero, 17, new Vector2(48, 26), Palette.Light);
     }
 
     /// <summary>A tree of its own, never part of a scene: the window draws it into the banner strip.</summary>

@@ -23,23 +23,22 @@ internal static class HouseVideoOverlayBuilder
         var layer = SceneObject.CreateCanvas(NAME, SORT_ORDER);
         var screen = Ui.Node(layer, "Screen", CoordinateSpace.CanvasSize / 2);
         screen.Add(new Picture { Color = Color.FromHex("#3B2358"), Size = CoordinateSpace.CanvasSize, RaycastTarget = true });
-        Ui.Image(screen, "Art", SpriteNames.HOUSE_BANNER, new Vector2(0, -420), new Vector2(720, 110));
-        Ui.Image(screen, "Logo", SpriteNames.LOGO, new Vector2(0, -280), new Vector2(400, 163));
+        Ui.Image(screen, "Logo", SpriteNames.LOGO, new Vector2(0, -400), new Vector2(440, 179));
 
         var badge = Ui.Image(screen, "Badge", null, new Vector2(-300, -590), new Vector2(90, 48));
         badge.Color = Palette.Gold;
         Ui.Label(badge.Object, "Label", texts.Label, Vector2.Zero, 30, new Vector2(90, 48), Palette.Ink);
 
-        var emblem = Ui.Image(screen, "Emblem", HouseSlides.StageEmblems[0], new Vector2(0, -20), new Vector2(260));
+        var emblem = Ui.Image(screen, "Emblem", HouseSlides.StageEmblems[0], new Vector2(0, -110), new Vector2(300));
         Ui.Pulse(emblem.Object, 1f, 1.08f);
-        var line = Ui.Label(screen, "Line", "", new Vector2(0, 180), 36, new Vector2(640, 100), Palette.Light, Palette.Outline);
+        var line = Ui.Label(screen, "Line", "", new Vector2(0, 120), 36, new Vector2(640, 100), Palette.Light, Palette.Outline);
         for (var i = 0; i < HouseSlides.Items.Count; i++)
         {
-            var item = Ui.Image(screen, "Item" + i, HouseSlides.Items[i], new Vector2((i - 1) * 150, 330), new Vector2(110));
+            var item = Ui.Image(screen, "Item" + i, HouseSlides.Items[i], new Vector2((i - 1) * 160, 280), new Vector2(120));
             Ui.Pulse(item.Object, 0.8f + i * 0.15f, 1.12f);
         }
 
-        var countdown = Ui.Label(screen, "Countdown", "", new Vector2(0, 470), 44, new Vector2(500, 70), Palette.Gold, Palette.Outline);
+        var countdown = Ui.Label(screen, "Countdown", "", new Vector2(0, 450), 44, new Vector2(500, 70), Palette.Gold, Palette.Outline);
         var player = layer.Add(new HouseVideoPlayer
         {
             countdown = countdown,

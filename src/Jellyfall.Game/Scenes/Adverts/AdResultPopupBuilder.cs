@@ -31,7 +31,7 @@ public static class AdResultPopupBuilder
             meatObject = Ui.Image(panel, "Meat", SpriteNames.ITEM_MEAT, PictureAt, new Vector2(190)).Object,
             giftInfo = labels.GiftInfo,
         });
-        result.failObject.RequireComponent<Picture>().Color = Color.FromHex("#B8B0C0");
+        result.failObject.RequireComponent<Picture>().Color = Color.FromHex("#9A94A6").WithAlpha(0.7f);
         result.starText = Ui.Label(result.starObject, "Count", "", new Vector2(150, 0), 80, new Vector2(120, 100), Palette.Gold, Palette.Outline);
         result.claimObject = Ui.WideButton(panel, "Claim", labels.Claim, new Vector2(0, 200), ButtonColor.Green, result.Claim, 280).Object;
         result.closeObject = Ui.WideButton(panel, "Close", labels.Close, new Vector2(0, 200), ButtonColor.Pink, () => popup.SetActive(false), 280).Object;
