@@ -122,7 +122,7 @@ internal static class DesktopApp
                 AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets"),
                 ScreenshotFile = options.ScreenshotFile,
                 ExitAfterSeconds = options.ExitAfterSeconds,
-                Banner = advertising.Banner,
+                Banner = refusal is null ? advertising.Banner : null,
             };
             return WindowRun.Run(setup, new WindowSizeFile(paths.DataFolder, log), refusal?.ExitCode);
         }

@@ -37,7 +37,8 @@ internal sealed class LocalAdvertising : IAdvertisingService
     public void Attach(GameEngine engine) => _video.Attach(engine);
 
     public void Initialize(string applicationId) =>
-        _log.Info($"adverts: house adverts for {applicationId}; nothing is collected or sent{(_faults == FaultPlan.NONE ? "" : " (fault plan in force)")}");
+        _log.Info($"adverts: house adverts for {applicationId}; nothing is collected or sent"
+            + (_faults.BannerFails || _faults.Reward != RewardFault.None ? $" (fault plan: banner {(_faults.BannerFails ? "fails" : "ok")}, video {_faults.Reward})" : ""));
 
     public IBannerView CreateBanner(string unitId, AdSize size, AdPosition position)
     {
