@@ -1,6 +1,7 @@
 using System.Globalization;
 using Jellyfall.Core;
 using Jellyfall.Desktop.CommandLine;
+using Jellyfall.Desktop.Diagnostics;
 using Jellyfall.Desktop.Files;
 using Jellyfall.Desktop.Fonts;
 using Jellyfall.Desktop.Logging;
@@ -42,7 +43,7 @@ internal static class DesktopApp
             using var instance = DataFolderLock.Take(paths.DataFolder);
             return Start(options, paths, log, !instance.HeldByAnotherGame);
         }
-        catch (Exception e) when (DiskFull.Is(e) || SqliteFailures.IsDiskFull(e))
+        catch (Exception e) when (DiskFullStop.Is(e))
         {
             // Every write acknowledged before this one is in the settings file; this one was not made.
             log.Warning($"stopped: the disk is full: {e.Message}");
@@ -95,10 +96,12 @@ internal static class DesktopApp
         {
             var dispatcher = new MainThreadDispatcher();
             var advertising = new LocalAdvertising(options.Faults, dispatcher, log, language);
+            var gameServices = LocalServicesSetup.GameServices(options, paths.DataFolder, dispatcher, log);
             var services = new PlatformServices(settings, new SeededRandom(options.Seed), log, language)
             {
                 Dispatcher = dispatcher,
-                GameServices = LocalServicesSetup.GameServices(options, paths.DataFolder, dispatcher, log),
+                GameServices = gameServices,
+                SavedGames = LocalServicesSetup.SavedGames(gameServices, options, paths.DataFolder, dispatcher, log),
                 Advertising = advertising,
             };
             services.EngineCreated += advertising.Attach;
@@ -123,8 +126,17 @@ internal static class DesktopApp
                 ScreenshotFile = options.ScreenshotFile,
                 ExitAfterSeconds = options.ExitAfterSeconds,
                 Banner = refusal is null ? advertising.Banner : null,
+                StopPlay = e => DiskFullStop.For(e, language, log),
+                DrawEveryFrame = Environment.GetEnvironmentVariable("JELLYFALL_DRAW_EVERY_FRAME") == "1",
+                Stats = options.StatsFile is null ? null : new RunStats(),
             };
-            return WindowRun.Run(setup, new WindowSizeFile(paths.DataFolder, log), refusal?.ExitCode);
+            var code = WindowRun.Run(setup, new WindowSizeFile(paths.DataFolder, log), refusal?.ExitCode);
+            if (setup.Stats is { } stats && !RunStatsFile.TryWrite(options.StatsFile!, stats.Finish(), Console.Error))
+            {
+                log.Warning($"the figures of the run could not be written to {options.StatsFile}");
+            }
+
+            return code;
         }
         finally
         {

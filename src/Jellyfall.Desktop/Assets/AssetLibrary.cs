@@ -6,167 +6,149 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Jellyfall.Desktop.Assets;
 
 /// <summary>
-/// The game's pictures and sounds by name, loaded once at start from the assets folder beside the
-/// executable: atlas sprites, then backgrounds, for pictures; effects, then music, for sounds. The folder
-/// may be missing or partial; a name that is asked for and not there is logged once and drawn (or played)
-/// as nothing worse than a placeholder.
+/// The game's pictures and sounds by name, from the assets folder beside the executable. Only the folder's
+/// listing is read at start: a picture is loaded when a frame is about to show it (<see cref="Prepare"/>),
+/// atlas pages also while the window has time to spare, and a sound when it is first played. Backgrounds no
+/// frame shows are let go. The folder may be missing or partial; a name that is asked for and not there is
+/// logged once and drawn (or played) as nothing worse than a placeholder.
 /// </summary>
 internal sealed class AssetLibrary : IDisposable
 {
     private readonly Dictionary<string, SpriteImage> _pictures = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, SoundEffect> _sounds = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _soundFiles = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SoundEffect?> _sounds = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
-    private readonly List<IDisposable> _owned = new();
+    private readonly TextureFile _textures;
+    private readonly AtlasPages _atlas;
+    private readonly BackgroundSet _backgrounds;
     private readonly IDevLog _log;
-    private SpriteBatch? _copier;
 
     public AssetLibrary(GraphicsDevice device, string assetsFolder, bool loadSounds, IDevLog log)
     {
         _log = log;
+        _textures = new TextureFile(device);
         WhitePixel = new Texture2D(device, 1, 1);
         WhitePixel.SetData([Color.White]);
-        _owned.Add(WhitePixel);
-        if (!Directory.Exists(assetsFolder))
+        var found = Directory.Exists(assetsFolder);
+        if (!found)
         {
             log.Warning($"no assets folder at {assetsFolder}; pictures are drawn as placeholders");
-            return;
         }
 
-        LoadAtlas(device, Path.Combine(assetsFolder, "sprites"));
-        LoadFolder(Path.Combine(assetsFolder, "backgrounds"), "*.png", (name, path) =>
-            _pictures.TryAdd(name, Whole(LoadTexture(device, path))));
+        _atlas = new AtlasPages(Path.Combine(assetsFolder, "sprites"), _pictures, log);
+        _atlas.BeginAll(_textures);
+        _backgrounds = new BackgroundSet(List(Path.Combine(assetsFolder, "backgrounds"), "*.png"), _pictures, log);
         if (loadSounds)
         {
-            foreach (var folder in (string[])["sounds", "music"])
+            foreach (var file in List(Path.Combine(assetsFolder, "sounds"), "*.wav").Concat(List(Path.Combine(assetsFolder, "music"), "*.wav")))
             {
-                LoadFolder(Path.Combine(assetsFolder, folder), "*.wav", (name, path) =>
-                {
-                    using var stream = File.OpenRead(path);
-                    var sound = SoundEffect.FromStream(stream);
-                    _owned.Add(sound);
-                    _sounds.TryAdd(name, sound);
-                });
+                _soundFiles.TryAdd(Path.GetFileNameWithoutExtension(file), file);
             }
         }
 
-        _copier?.Dispose();
-        log.Info($"assets: {_pictures.Count} pictures, {_sounds.Count} sounds from {assetsFolder}");
+        if (found)
+        {
+            log.Info($"assets: {_atlas.SpriteCount + _backgrounds.Count} pictures, {_soundFiles.Count} sounds in {assetsFolder}");
+        }
     }
 
     /// <summary>A 1 x 1 white texture: plain rectangles, lines and placeholders are this pixel stretched and tinted.</summary>
     public Texture2D WhitePixel { get; }
 
-    public bool TryGetPicture(string name, out SpriteImage image) => Found(_pictures.TryGetValue(name, out image), name, "picture");
+    /// <summary>Changes whenever a picture is loaded or let go, since a frame drawn before may then look different.</summary>
+    public int PicturesVersion { get; private set; }
 
-    public SoundEffect? Sound(string name) => Found(_sounds.TryGetValue(name, out var sound), name, "sound") ? sound : null;
+    /// <summary>
+    /// Loads a picture the coming frame shows, if it is not loaded yet. Called between frames, never while
+    /// one is drawn: loading draws into textures of its own.
+    /// </summary>
+    public void Prepare(string name)
+    {
+        var loaded = _backgrounds.Lists(name) ? _backgrounds.Show(name, _textures) : _atlas.LoadPageOf(name, _textures);
+        PicturesVersion += loaded ? 1 : 0;
+    }
+
+    /// <summary>Ends the preparing of a frame: lets go of backgrounds no longer shown.</summary>
+    public void EndFrame() => PicturesVersion += _backgrounds.EndFrame() ? 1 : 0;
+
+    /// <summary>Loads one more atlas page if its decoding is done, while there is time to spare; false once all are.</summary>
+    public bool LoadAhead()
+    {
+        var before = _pictures.Count;
+        var more = _atlas.LoadNextPage(_textures);
+        PicturesVersion += _pictures.Count != before ? 1 : 0;
+        return more;
+    }
+
+    public bool TryGetPicture(string name, out SpriteImage image) =>
+        _pictures.TryGetValue(name, out image) || Missing(name, "picture", listed: _atlas.Lists(name) || _backgrounds.Lists(name));
+
+    public SoundEffect? Sound(string name)
+    {
+        if (!_sounds.TryGetValue(name, out var sound))
+        {
+            sound = _soundFiles.TryGetValue(name, out var file) ? LoadSound(file) : null;
+            _sounds[name] = sound;
+        }
+
+        if (sound is null)
+        {
+            Missing(name, "sound", listed: _soundFiles.ContainsKey(name));
+        }
+
+        return sound;
+    }
 
     public void Dispose()
     {
-        foreach (var owned in _owned)
+        _atlas.Dispose();
+        _backgrounds.Dispose();
+        foreach (var sound in _sounds.Values)
         {
-            owned.Dispose();
+            sound?.Dispose();
         }
+
+        _textures.Dispose();
+        WhitePixel.Dispose();
     }
 
-    private bool Found(bool found, string name, string kind)
+    /// <summary>Says once that a name is missing (a listed one that failed to load was said already); always false.</summary>
+    private bool Missing(string name, string kind, bool listed)
     {
-        if (!found && _reported.Add(kind + ":" + name))
+        if (!listed && _reported.Add(kind + ":" + name))
         {
             _log.Warning($"no {kind} named \"{name}\" in the assets");
         }
 
-        return found;
+        return false;
     }
 
-    private void LoadAtlas(GraphicsDevice device, string folder)
+    private SoundEffect? LoadSound(string file)
     {
-        var indexFile = Path.Combine(folder, "atlas.json");
-        if (!File.Exists(indexFile))
-        {
-            return;
-        }
-
         try
         {
-            var index = AtlasIndex.Parse(File.ReadAllText(indexFile));
-            var pages = new Texture2D?[index.Pages.Count];
-            for (var i = 0; i < pages.Length; i++)
-            {
-                pages[i] = TryLoad(() => LoadTexture(device, Path.Combine(folder, index.Pages[i])), index.Pages[i]);
-            }
-
-            foreach (var (name, region) in index.Sprites)
-            {
-                if (pages[region.Page] is not Texture2D page)
-                {
-                    continue; // the page's own load failure is already logged
-                }
-
-                if (region.X + region.Width <= page.Width && region.Y + region.Height <= page.Height)
-                {
-                    _pictures[name] = new SpriteImage(page, new Rectangle(region.X, region.Y, region.Width, region.Height));
-                }
-                else
-                {
-                    // Said here, or the player later sees only "no picture named" for a sprite the index lists.
-                    _log.Warning($"sprite \"{name}\" lies outside its page {index.Pages[region.Page]} ({page.Width} x {page.Height}); it is left out");
-                }
-            }
+            using var stream = File.OpenRead(file);
+            return SoundEffect.FromStream(stream);
         }
-        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
-            _log.Warning($"the sprite atlas {indexFile} cannot be used: {e.Message}");
+            // A damaged sound costs that sound, never the run.
+            _log.Warning($"asset {file} cannot be loaded: {e.Message}");
+            return null;
         }
     }
 
-    private void LoadFolder(string folder, string pattern, Action<string, string> load)
+    private string[] List(string folder, string pattern)
     {
-        if (!Directory.Exists(folder))
-        {
-            return;
-        }
-
-        string[] paths;
         try
         {
-            paths = Directory.GetFiles(folder, pattern);
+            return Directory.Exists(folder) ? Directory.GetFiles(folder, pattern) : [];
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // An unreadable folder costs its assets, not the run.
             _log.Warning($"the asset folder {folder} cannot be read: {e.Message}");
-            return;
-        }
-
-        foreach (var path in paths)
-        {
-            TryLoad(() => { load(Path.GetFileNameWithoutExtension(path), path); return true; }, path);
+            return [];
         }
     }
-
-    private T? TryLoad<T>(Func<T> load, string what)
-    {
-        try
-        {
-            return load();
-        }
-        catch (Exception e)
-        {
-            // A damaged image or sound must cost only that asset, never the run.
-            _log.Warning($"asset {what} cannot be loaded: {e.Message}");
-            return default;
-        }
-    }
-
-    private Texture2D LoadTexture(GraphicsDevice device, string path)
-    {
-        using var stream = File.OpenRead(path);
-        using var loaded = Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
-        _copier ??= new SpriteBatch(device);
-        var texture = MipmappedTexture.From(device, _copier, loaded);
-        _owned.Add(texture);
-        return texture;
-    }
-
-    private static SpriteImage Whole(Texture2D texture) => new(texture, texture.Bounds);
 }

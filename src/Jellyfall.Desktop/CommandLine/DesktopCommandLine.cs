@@ -79,11 +79,17 @@ internal sealed class DesktopCommandLine
 
     private readonly Option<FaultPlan> _faults = new("--faults")
     {
-        Description = "Makes the local services misbehave: signin=ok|fail|never, report=ok|fail, delay=SECONDS, banner=ok|fail, reward=ok|fail|slow, comma separated",
+        Description = "Makes the local services misbehave: signin=ok|fail|never, report=ok|fail, open=ok|fail, read=ok|fail, commit=ok|fail, banner=ok|fail, reward=ok|fail|slow, delay=SECONDS, comma separated",
         HelpName = "PLAN",
         CustomParser = result => FaultPlan.TryParse(result.Tokens[0].Value, out var plan, out var error)
             ? plan
             : RefuseObject<FaultPlan>(result, error!),
+    };
+
+    private readonly Option<string> _stats = new("--stats")
+    {
+        Description = "Writes what the run cost (time to the first frame, frames, CPU time, collections, peak memory) to FILE when it ends",
+        HelpName = "FILE",
     };
 
     private readonly RootCommand _root = new("Jellyfall, an arcade puzzle game.");
@@ -109,6 +115,17 @@ internal sealed class DesktopCommandLine
                 result.AddError(error!);
             }
         });
+        RejectBlank(_stats, "--stats needs a file name.");
+        _stats.Validators.Add(result =>
+        {
+            // Said now rather than after a whole run whose figures then go nowhere.
+            var file = result.GetValueOrDefault<string>();
+            var folder = string.IsNullOrWhiteSpace(file) ? null : Path.GetDirectoryName(Path.GetFullPath(file));
+            if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder))
+            {
+                result.AddError($"--stats: the folder \"{folder}\" does not exist.");
+            }
+        });
         _root.Validators.Add(result =>
         {
             if (result.GetResult(_screenshot) is not null && result.GetResult(_exitAfter) is null)
@@ -123,7 +140,7 @@ internal sealed class DesktopCommandLine
         });
 
         // Every option of the executable is listed here, in the order --help shows them.
-        Option[] options = [_dataDir, _lang, _seed, _screenshot, _exitAfter, _play, _restoreBackup, _account, _offline, _cloudDir, _faults];
+        Option[] options = [_dataDir, _lang, _seed, _screenshot, _exitAfter, _play, _restoreBackup, _account, _offline, _cloudDir, _faults, _stats];
         foreach (var option in options)
         {
             _root.Options.Add(option);
@@ -169,6 +186,7 @@ internal sealed class DesktopCommandLine
         Offline = parsed.GetValue(_offline),
         CloudDir = FullPath(parsed.GetValue(_cloudDir)),
         Faults = parsed.GetValue(_faults) ?? FaultPlan.NONE,
+        StatsFile = FullPath(parsed.GetValue(_stats)),
     };
 
     private static T? Refuse<T>(ArgumentResult result, string error)

@@ -32,4 +32,7 @@ internal sealed record DesktopOptions
     public string? CloudDir { get; init; }
 
     public FaultPlan Faults { get; init; } = FaultPlan.NONE;
+
+    /// <summary>Where to write what the run cost when it ends; null writes nothing.</summary>
+    public string? StatsFile { get; init; }
 }

@@ -6,18 +6,16 @@ using Jellyfall.Platform.UI;
 namespace Jellyfall.Desktop.Rendering;
 
 /// <summary>
-/// Draws a live scene: roots in their sorted order, each tree depth first (an object, then its children
-/// on top), skipping hidden objects and multiplying opacity down the tree. A scroll view clips its children
-/// to its rectangle; a held button is drawn slightly darker. Allocates nothing per frame.
+/// Draws a live scene in the order <see cref="SceneWalker"/> gives: pictures, texts, scroll views (whose
+/// children are clipped to them), particle bursts and lines. Allocates nothing per frame. What the drawers
+/// read is noted by <see cref="FrameFingerprint"/>, which decides whether a frame is drawn at all.
 /// </summary>
-internal sealed class SceneRenderer
+internal sealed class SceneRenderer : ISceneVisitor
 {
-    private const float HELD_SHADE = 0.8f;
-    private const float DISABLED_OPACITY = 0.5f;
-
     private readonly PictureDrawer _pictures;
     private readonly TextDrawer _texts;
     private readonly EffectDrawer _effects;
+    private CanvasBatch? _batch;
 
     public SceneRenderer(PictureDrawer pictures, TextDrawer texts)
     {
@@ -28,87 +26,45 @@ internal sealed class SceneRenderer
 
     public void Draw(GameEngine engine, CanvasBatch batch)
     {
-        var roots = engine.Roots;
-        for (var i = 0; i < roots.Count; i++)
-        {
-            DrawTree(batch, roots[i], 1f, 1f);
-        }
+        _batch = batch;
+        SceneWalker.Walk(engine.Roots, this);
+        _batch = null;
     }
 
     /// <summary>Draws one tree that is not part of a scene (the advert banner).</summary>
-    public void Draw(SceneObject root, CanvasBatch batch) => DrawTree(batch, root, 1f, 1f);
-
-    private void DrawTree(CanvasBatch batch, SceneObject target, float opacity, float shade)
+    public void Draw(SceneObject root, CanvasBatch batch)
     {
-        if (!target.ActiveInHierarchy || target.IsDestroyed)
-        {
-            return;
-        }
+        _batch = batch;
+        SceneWalker.Walk([root], this);
+        _batch = null;
+    }
 
-        opacity *= target.Opacity;
-        if (opacity <= 0)
+    public void Visit(Component component, float opacity, float shade)
+    {
+        var batch = _batch!;
+        switch (component)
         {
-            return;
-        }
-
-        switch (target.GetComponent<Button>())
-        {
-            case { Interactable: false }:
-                // A control that cannot be pressed now (an item used up, pause before play) is drawn faded.
-                opacity *= DISABLED_OPACITY;
+            case Picture picture:
+                _pictures.Draw(batch, picture, opacity, shade);
                 break;
-            case { IsHeld: true }:
-                shade *= HELD_SHADE;
+            case Text text:
+                _texts.Draw(batch, text, opacity);
                 break;
-        }
-
-        ScrollView? clip = null;
-        var components = target.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var component = components[i];
-            if (!component.Enabled)
-            {
-                continue;
-            }
-
-            switch (component)
-            {
-                case Picture picture:
-                    _pictures.Draw(batch, picture, opacity, shade);
-                    break;
-                case Text text:
-                    _texts.Draw(batch, text, opacity);
-                    break;
-                case ScrollView view:
-                    DrawPlain(batch, CanvasRect.From(view.LayoutRect), view.Color, opacity, shade);
-                    clip = view;
-                    break;
-                case ParticleBurst burst:
-                    _effects.Draw(batch, burst, opacity, shade);
-                    break;
-                case LineRenderer line:
-                    _effects.Draw(batch, line, opacity, shade);
-                    break;
-            }
-        }
-
-        if (clip is not null)
-        {
-            batch.PushClip(CanvasRect.From(clip.LayoutRect));
-        }
-
-        var children = target.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            DrawTree(batch, children[i], opacity, shade);
-        }
-
-        if (clip is not null)
-        {
-            batch.PopClip();
+            case ScrollView view:
+                DrawPlain(batch, CanvasRect.From(view.LayoutRect), view.Color, opacity, shade);
+                break;
+            case ParticleBurst burst:
+                _effects.Draw(batch, burst, opacity, shade);
+                break;
+            case LineRenderer line:
+                _effects.Draw(batch, line, opacity, shade);
+                break;
         }
     }
+
+    public void BeginClip(ScrollView view) => _batch!.PushClip(CanvasRect.From(view.LayoutRect));
+
+    public void EndClip() => _batch!.PopClip();
 
     private void DrawPlain(CanvasBatch batch, CanvasRect rect, Color colour, float opacity, float shade)
     {

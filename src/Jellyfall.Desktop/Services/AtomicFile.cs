@@ -3,7 +3,14 @@ namespace Jellyfall.Desktop.Services;
 /// <summary>Replaces a file so that a crash leaves either the old contents or the new, never half of them.</summary>
 internal static class AtomicFile
 {
-    public static void Write(string path, ReadOnlySpan<byte> contents)
+    public static void Write(string path, ReadOnlySpan<byte> contents) => Replace(WriteTemporary(path, contents), path);
+
+    /// <summary>
+    /// The first half of <see cref="Write"/>: the contents in a temporary file beside <paramref name="path"/>, flushed
+    /// to the disk. A process that dies here leaves the old file as it was and a stray temporary file that readers skip.
+    /// </summary>
+    /// <returns>The temporary file, for <see cref="Replace"/>.</returns>
+    public static string WriteTemporary(string path, ReadOnlySpan<byte> contents)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
@@ -12,12 +19,23 @@ internal static class AtomicFile
         var temporary = Path.Combine(folder, $".{Path.GetFileName(path)}.{Guid.NewGuid():N}.tmp");
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
-            {
-                stream.Write(contents);
-                stream.Flush(flushToDisk: true);
-            }
+            using var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write);
+            stream.Write(contents);
+            stream.Flush(flushToDisk: true);
+            return temporary;
+        }
+        catch
+        {
+            File.Delete(temporary);
+            throw;
+        }
+    }
 
+    /// <summary>The second half of <see cref="Write"/>: renames the temporary file over <paramref name="path"/> in one step.</summary>
+    public static void Replace(string temporary, string path)
+    {
+        try
+        {
             File.Move(temporary, path, overwrite: true);
         }
         finally

@@ -4,8 +4,9 @@ namespace Jellyfall.Desktop.Services;
 
 /// <summary>
 /// How the local services misbehave on purpose, for tests and for trying failures by hand:
-/// "signin=ok|fail|never", "report=ok|fail", "delay=SECONDS" (the answer delay), "banner=ok|fail",
-/// "reward=ok|fail|slow" (the rewarded video's load), comma separated.
+/// "signin=ok|fail|never", "report=ok|fail", the saved-game operations "open=ok|fail", "read=ok|fail",
+/// "commit=ok|fail", the adverts' "banner=ok|fail" and "reward=ok|fail|slow" (the rewarded video's load),
+/// "delay=SECONDS" (the answer delay), comma separated.
 /// </summary>
 internal sealed record FaultPlan
 {
@@ -17,6 +18,12 @@ internal sealed record FaultPlan
     public SignInFault SignIn { get; init; } = SignInFault.None;
 
     public bool ReportFails { get; init; }
+
+    public bool OpenFails { get; init; }
+
+    public bool ReadFails { get; init; }
+
+    public bool CommitFails { get; init; }
 
     public bool BannerFails { get; init; }
 
@@ -40,6 +47,9 @@ internal sealed record FaultPlan
                 ("signin", "never") => plan with { SignIn = SignInFault.Never },
                 ("report", "ok") => plan with { ReportFails = false },
                 ("report", "fail") => plan with { ReportFails = true },
+                ("open", "ok" or "fail") => plan with { OpenFails = value == "fail" },
+                ("read", "ok" or "fail") => plan with { ReadFails = value == "fail" },
+                ("commit", "ok" or "fail") => plan with { CommitFails = value == "fail" },
                 ("banner", "ok" or "fail") => plan with { BannerFails = value == "fail" },
                 ("reward", "ok") => plan with { Reward = RewardFault.None },
                 ("reward", "fail") => plan with { Reward = RewardFault.Fail },
@@ -51,7 +61,7 @@ internal sealed record FaultPlan
             if (next is null)
             {
                 plan = NONE;
-                error = $"--faults does not know \"{entry}\"; it takes signin=ok|fail|never, report=ok|fail, delay=SECONDS (0 to {MAX_DELAY}), banner=ok|fail, reward=ok|fail|slow, comma separated.";
+                error = $"--faults does not know \"{entry}\"; it takes signin=ok|fail|never, report=ok|fail, open=ok|fail, read=ok|fail, commit=ok|fail, banner=ok|fail, reward=ok|fail|slow, delay=SECONDS (0 to {MAX_DELAY}), comma separated.";
                 return false;
             }
 

@@ -32,6 +32,9 @@ internal sealed class LocalGameServices : IGameServices
 
     public string? PlayerId => _signedIn ? _account!.Name : null;
 
+    /// <summary>The account signed in now; null while signed out.</summary>
+    public LocalAccount? SignedInAccount => _signedIn ? _account : null;
+
     public void Configure(GameServicesClientConfig config) =>
         _log.Info($"game services: local, application {config.ApplicationId}, saved games {(config.SavedGames ? "on" : "off")}");
 

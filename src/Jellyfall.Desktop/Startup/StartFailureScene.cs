@@ -13,21 +13,24 @@ internal static class StartFailureScene
 {
     public const string NAME = "StartFailure";
 
-    public static SceneRegistry Registry(string message)
+    public static SceneRegistry Registry(string message) =>
+        Registry("Jellyfall cannot start", message, "Your data has not been changed.");
+
+    public static SceneRegistry Registry(string title, string message, string reassurance)
     {
         var registry = new SceneRegistry();
-        registry.Register(NAME, 0, engine => Build(engine, message));
+        registry.Register(NAME, 0, engine => Build(engine, title, message, reassurance));
         return registry;
     }
 
-    private static void Build(GameEngine engine, string message)
+    private static void Build(GameEngine engine, string title, string message, string reassurance)
     {
         var canvas = SceneObject.CreateCanvas("Canvas");
         var background = canvas.AddChild(new SceneObject("Background") { LocalPosition = CoordinateSpace.CanvasSize / 2 });
         background.Add(new Picture { Color = Color.FromHex("#2A2035"), Size = CoordinateSpace.CanvasSize });
-        AddText(canvas, "Title", "Jellyfall cannot start", 380, 120, 52, Color.FromHex("#FFB3C7"));
+        AddText(canvas, "Title", title, 380, 120, 52, Color.FromHex("#FFB3C7"));
         AddText(canvas, "Message", message, 640, 520, 34, Color.White);
-        AddText(canvas, "Reassurance", "Your data has not been changed.", 960, 120, 36, Color.FromHex("#B8F2D9"));
+        AddText(canvas, "Reassurance", reassurance, 960, 120, 36, Color.FromHex("#B8F2D9"));
         engine.AddRoot(canvas);
     }
 

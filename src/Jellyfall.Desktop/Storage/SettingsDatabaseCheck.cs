@@ -5,14 +5,14 @@ namespace Jellyfall.Desktop.Storage;
 /// <summary>
 /// Decides, before anything is written, whether an existing settings file may be used: an intact database
 /// (integrity_check also compares the key indexes with their tables), only this store's tables with their
-/// columns, every entry readable as what the game keeps under its key, no entry of a finished first start
-/// missing, and a write can be made (rolled back).
+/// columns, every entry readable as what the game keeps under its key and matching its check value, no
+/// entry of a finished first start missing, and a write can be made (rolled back).
 /// </summary>
 internal static class SettingsDatabaseCheck
 {
-    /// <returns>The own tables that are not STRICT yet, to be rebuilt once the file is accepted.</returns>
+    /// <returns>What the file lacks of the current layout, to be added once it is accepted.</returns>
     /// <exception cref="SettingsStoreRefusedException">The file must not be used.</exception>
-    public static IReadOnlyCollection<string> Verify(SqliteConnection connection, string filePath, ISettingsEntryRules rules)
+    public static SettingsFileForm Verify(SqliteConnection connection, string filePath, ISettingsEntryRules rules)
     {
         try
         {
@@ -22,21 +22,22 @@ internal static class SettingsDatabaseCheck
                 throw SettingsStoreRefusedException.Damaged(filePath, $"is a damaged database ({integrity.FirstOrDefault()?[0]})");
             }
 
-            var notStrict = SettingsTableCheck.Verify(connection, filePath);
+            var form = SettingsTableCheck.Verify(connection, filePath);
             var userVersion = (long)Rows(connection, "PRAGMA user_version;")[0][0]!;
             if (userVersion is not (SettingsSchema.FIRST_START_OPEN or SettingsSchema.FIRST_START_FINISHED))
             {
                 throw SettingsStoreRefusedException.Damaged(filePath, $"is marked with a version ({userVersion}) this game does not know");
             }
 
-            var keys = VerifyEntries(connection, filePath, rules);
+            var salt = form.HasMark ? VerifyMark(connection, filePath) : null;
+            var keys = VerifyEntries(connection, filePath, rules, salt, form);
             if (userVersion == SettingsSchema.FIRST_START_FINISHED && rules.WrittenAtFirstStart.FirstOrDefault(key => !keys.Contains(key)) is { } lost)
             {
                 throw SettingsStoreRefusedException.Damaged(filePath, $"has lost its entry \"{lost}\"");
             }
 
             ProbeWrite(connection);
-            return notStrict;
+            return form;
         }
         catch (SqliteException e)
         {
@@ -44,7 +45,14 @@ internal static class SettingsDatabaseCheck
         }
     }
 
-    private static HashSet<string> VerifyEntries(SqliteConnection connection, string filePath, ISettingsEntryRules rules)
+    /// <returns>The salt of the check values.</returns>
+    private static byte[] VerifyMark(SqliteConnection connection, string filePath) =>
+        Rows(connection, $"SELECT salt, mark FROM {SettingsSchema.MARK_TABLE};") is [[byte[] { Length: EntryCheck.SALT_SIZE } salt, byte[] mark]]
+            && FileMark.Read(mark) is not null
+            ? salt
+            : throw SettingsStoreRefusedException.Damaged(filePath, "has a damaged file mark");
+
+    private static HashSet<string> VerifyEntries(SqliteConnection connection, string filePath, ISettingsEntryRules rules, byte[]? salt, SettingsFileForm form)
     {
         var keys = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (table, type) in SettingsSchema.ValueTypes)
@@ -54,12 +62,15 @@ internal static class SettingsDatabaseCheck
                 continue;
             }
 
-            foreach (var row in Rows(connection, $"SELECT key, value, typeof(key), typeof(value) FROM {table};"))
+            var checkedTable = salt is not null && !form.TablesToRebuild.Contains(table);
+            var checkColumn = checkedTable ? "row_check" : "NULL";
+            foreach (var row in Rows(connection, $"SELECT key, value, typeof(key), typeof(value), {checkColumn} FROM {table};"))
             {
                 var key = row[0] as string ?? throw SettingsStoreRefusedException.Damaged(filePath, $"has an entry in {table} whose key is not text");
                 var problem = !string.Equals(row[3] as string, type, StringComparison.OrdinalIgnoreCase) ? $"is not of type {type}"
                     : row[1] is long number ? rules.IntProblem(key, number)
                     : rules.TextProblem(key, (string)row[1]!);
+                problem ??= checkedTable && row[4] as long? != EntryCheck.Of(salt!, table, key, row[1]!) ? "does not match its check value" : null;
                 if (problem is not null)
                 {
                     throw SettingsStoreRefusedException.Damaged(filePath, $"has a damaged entry: \"{key}\" {problem}");

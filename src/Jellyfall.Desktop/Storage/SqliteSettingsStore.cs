@@ -5,21 +5,29 @@ namespace Jellyfall.Desktop.Storage;
 
 /// <summary>
 /// The desktop's stored settings: one SQLite file "settings.db" with integer and text entries in
-/// separate tables, WAL journal, each write committed in its own statement before the call returns.
-/// An existing file is checked whole before any write and refused, untouched, when it is not a sound
-/// settings database that this run can write.
+/// separate tables, WAL journal, each write committed in its own transaction before the call returns,
+/// together with the entry's check value and the file's mark (see <see cref="FileMark"/>). An existing
+/// file, and a WAL beside it, are checked whole before any write and refused, untouched, when they are not
+/// a sound settings database that this run can write.
 /// </summary>
 public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 {
     public const string FILE_NAME = "settings.db";
 
+    /// <summary>Writes between two checkpoints, which keep the WAL short.</summary>
+    private const int WRITES_PER_CHECKPOINT = 256;
+
     private readonly object _gate = new();
     private readonly SqliteConnection _connection;
+    private readonly byte[] _salt;
+    private FileMark _mark;
 
-    private SqliteSettingsStore(SqliteConnection connection, string filePath)
+    private SqliteSettingsStore(SqliteConnection connection, string filePath, byte[] salt, FileMark mark)
     {
         _connection = connection;
         FilePath = filePath;
+        _salt = salt;
+        _mark = mark;
     }
 
     public string FilePath { get; }
@@ -31,6 +39,11 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         Directory.CreateDirectory(folder);
         var filePath = Path.GetFullPath(Path.Combine(folder, FILE_NAME));
         var exists = SettingsFilePlace.Check(filePath);
+        if (exists)
+        {
+            WalOwnership.Check(filePath);
+        }
+
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = filePath,
@@ -42,9 +55,9 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         try
         {
             connection.Open();
-            var notStrict = exists ? SettingsDatabaseCheck.Verify(connection, filePath, rules) : [];
-            SettingsSchema.Prepare(connection, notStrict);
-            return new SqliteSettingsStore(connection, filePath);
+            var form = exists ? SettingsDatabaseCheck.Verify(connection, filePath, rules) : SettingsFileForm.New;
+            var (salt, mark) = SettingsSchema.Prepare(connection, form);
+            return new SqliteSettingsStore(connection, filePath, salt, mark);
         }
         catch (SqliteException e)
         {
@@ -59,15 +72,24 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     }
 
     /// <summary>Records in the file that the first start has written all its defaults.</summary>
-    public void MarkFirstStartFinished() => Execute($"PRAGMA user_version = {SettingsSchema.FIRST_START_FINISHED};");
+    public void MarkFirstStartFinished() => Write($"PRAGMA user_version = {SettingsSchema.FIRST_START_FINISHED};");
 
-    /// <summary>Writes a compact copy of the file as the newest of its backups (the oldest is dropped).</summary>
+    /// <summary>
+    /// Writes a compact copy of the file as the newest of its backups (the oldest is dropped), with a mark
+    /// of its own: no WAL of this file can then be merged into a backup put back in its place.
+    /// </summary>
     public void KeepBackup()
     {
         var backups = new SettingsBackups(Path.GetDirectoryName(FilePath)!);
         lock (_gate)
         {
-            backups.Add(target => Execute("VACUUM INTO $target;", ("$target", target)));
+            backups.Add(target =>
+            {
+                SettingsSchema.Execute(_connection, "VACUUM INTO $target;", ("$target", target));
+                using var copy = new SqliteConnection($"Data Source={target};Pooling=False");
+                copy.Open();
+                SettingsSchema.Execute(copy, $"PRAGMA journal_mode = DELETE; UPDATE {SettingsSchema.MARK_TABLE} SET mark = $mark;", ("$mark", FileMark.Fresh().ToBytes()));
+            });
         }
     }
 
@@ -78,33 +100,47 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     public int? GetInt(string key) =>
         Scalar("SELECT value FROM int_entries WHERE key = $key;", key) is long value ? checked((int)value) : null;
 
-    public void SetInt(string key, int value) => Execute(
-        "INSERT INTO int_entries (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value;",
+    public void SetInt(string key, int value) => Write(
+        "INSERT INTO int_entries (key, value, row_check) VALUES ($key, $value, $check) ON CONFLICT (key) DO UPDATE SET value = excluded.value, row_check = excluded.row_check;",
         ("$key", key),
-        ("$value", value));
+        ("$value", value),
+        ("$check", EntryCheck.Of(_salt, SettingsSchema.INT_TABLE, key, value)));
 
     public string? GetString(string key) => Scalar("SELECT value FROM text_entries WHERE key = $key;", key) as string;
 
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        Execute(
-            "INSERT INTO text_entries (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value;",
+        Write(
+            "INSERT INTO text_entries (key, value, row_check) VALUES ($key, $value, $check) ON CONFLICT (key) DO UPDATE SET value = excluded.value, row_check = excluded.row_check;",
             ("$key", key),
-            ("$value", value));
+            ("$value", value),
+            ("$check", EntryCheck.Of(_salt, SettingsSchema.TEXT_TABLE, key, value)));
     }
 
-    public void DeleteAll()
+    /// <summary>The whole batch in one marked write, so a crash or a refused value part way leaves none of it.</summary>
+    public void SetStrings(IReadOnlyList<KeyValuePair<string, string>> entries)
     {
-        lock (_gate)
+        var sql = new System.Text.StringBuilder();
+        var parameters = new List<(string Name, object Value)>();
+        for (var i = 0; i < entries.Count; i++)
         {
-            using var transaction = _connection.BeginTransaction();
-            using var command = _connection.CreateCommand();
-            command.CommandText = "DELETE FROM int_entries; DELETE FROM text_entries;";
-            command.ExecuteNonQuery();
-            transaction.Commit();
+            var (key, value) = entries[i];
+            ArgumentNullException.ThrowIfNull(value);
+            sql.Append(System.Globalization.CultureInfo.InvariantCulture,
+                $"INSERT INTO text_entries (key, value, row_check) VALUES ($key{i}, $value{i}, $check{i}) ON CONFLICT (key) DO UPDATE SET value = excluded.value, row_check = excluded.row_check;");
+            parameters.Add(($"$key{i}", key));
+            parameters.Add(($"$value{i}", value));
+            parameters.Add(($"$check{i}", EntryCheck.Of(_salt, SettingsSchema.TEXT_TABLE, key, value)));
+        }
+
+        if (entries.Count > 0)
+        {
+            Write(sql.ToString(), [.. parameters]);
         }
     }
+
+    public void DeleteAll() => Write("DELETE FROM int_entries; DELETE FROM text_entries;");
 
     /// <summary>Nothing to do: every write above is already committed when it returns.</summary>
     public void Save()
@@ -121,7 +157,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         {
             try
             {
-                SettingsSchema.Execute(_connection, "PRAGMA wal_checkpoint(TRUNCATE);");
+                Checkpoint();
             }
             catch (SqliteException)
             {
@@ -143,18 +179,43 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         }
     }
 
-    private void Execute(string sql, params (string Name, object Value)[] parameters)
+    /// <summary>One write and the next mark in one transaction; every few writes, a checkpoint after it.</summary>
+    private void Write(string sql, params (string Name, object Value)[] parameters)
     {
         lock (_gate)
         {
-            using var command = _connection.CreateCommand();
-            command.CommandText = sql;
-            foreach (var (name, value) in parameters)
+            WriteMarked(_mark.Written(), sql, parameters);
+            if (_mark.Writes % WRITES_PER_CHECKPOINT == 0)
             {
-                command.Parameters.AddWithValue(name, value);
+                Checkpoint();
+            }
+        }
+    }
+
+    // The main file changes only here, each time with a new epoch written into the WAL first.
+    private void Checkpoint()
+    {
+        WriteMarked(_mark.NewEpoch(), null, []);
+        if (SettingsDatabaseCheck.Rows(_connection, "PRAGMA wal_checkpoint(TRUNCATE);") is [[0L, ..]])
+        {
+            // Every frame is in the main file now: the WALs that follow are built on this epoch only.
+            _mark = _mark.Settled();
+        }
+    }
+
+    private void WriteMarked(FileMark mark, string? sql, (string Name, object Value)[] parameters)
+    {
+        using (var transaction = _connection.BeginTransaction(deferred: false))
+        {
+            if (sql is not null)
+            {
+                SettingsSchema.Execute(_connection, sql, parameters);
             }
 
-            command.ExecuteNonQuery();
+            SettingsSchema.Execute(_connection, $"UPDATE {SettingsSchema.MARK_TABLE} SET mark = $mark;", ("$mark", mark.ToBytes()));
+            transaction.Commit();
         }
+
+        _mark = mark;
     }
 }

@@ -1,5 +1,6 @@
 using Jellyfall.Desktop.Rendering;
 using Jellyfall.Desktop.Services.Adverts;
+using Jellyfall.Platform.Scene;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -14,6 +15,7 @@ internal sealed class BannerStripView : IDisposable
     private readonly GraphicsDevice _device;
     private readonly HouseBanner _banner;
     private readonly CanvasTarget _target;
+    private readonly List<SceneObject> _roots = new();
     private RenderTarget2D? _drawn;
 
     public BannerStripView(GraphicsDevice device, HouseBanner banner)
@@ -24,6 +26,23 @@ internal sealed class BannerStripView : IDisposable
     }
 
     public static float Height => HouseBannerStrip.HEIGHT;
+
+    /// <summary>
+    /// The scene's roots with the shown banner after them: what a frame shows, for the checks of whether it
+    /// changed and which pictures it needs.
+    /// </summary>
+    public IReadOnlyList<SceneObject> WithBanner(IReadOnlyList<SceneObject> roots)
+    {
+        if (_banner.Shown is not { } picture)
+        {
+            return roots;
+        }
+
+        _roots.Clear();
+        _roots.AddRange(roots);
+        _roots.Add(picture);
+        return _roots;
+    }
 
     public void Draw(CanvasBatch batch, SceneRenderer renderer, Letterbox strip, Color empty)
     {

@@ -13,7 +13,9 @@ namespace Jellyfall.Desktop.Window;
 /// <summary>
 /// The game's window: opens at a size that fits the display, runs the engine once per update, feeds it every
 /// mouse and key event since the last update, and draws the canvas letterboxed into whatever size the window
-/// has. F11 toggles fullscreen; Escape is the back key; losing and regaining the window pauses and resumes the app. With --exit-after it quits (saving --screenshot first).
+/// has, but only when the picture would change (see <see cref="RedrawRule"/>). F11 toggles fullscreen; Escape
+/// is the back key; losing and regaining the window pauses and resumes the app. With --exit-after it quits
+/// (saving --screenshot first).
 /// </summary>
 internal sealed class JellyfallWindow : Game
 {
@@ -31,6 +33,7 @@ internal sealed class JellyfallWindow : Game
     private double _runSeconds;
     private bool _quitDue;
     private GameEngine? _engine;
+    private IAudioOutput? _audio;
     private AssetLibrary? _assets;
     private CanvasBatch? _canvas;
     private CanvasTarget? _target;
@@ -38,6 +41,12 @@ internal sealed class JellyfallWindow : Game
     private TextDrawer? _texts;
     private SceneRenderer? _renderer;
     private SpriteBatch? _presenter;
+    private readonly FrameFingerprint _fingerprint = new();
+    private readonly ScenePictures _scenePictures = new();
+    private bool _loadingAhead = true;
+    private bool _shownOnce;
+    private FrameWork _work;
+    private double _sincePresent;
 
     public JellyfallWindow(WindowSetup setup)
     {
@@ -57,6 +66,9 @@ internal sealed class JellyfallWindow : Game
     /// <summary>--screenshot was asked for and could not be written.</summary>
     public bool ScreenshotFailed { get; private set; }
 
+    /// <summary>Set once play has stopped (see <see cref="WindowSetup.StopPlay"/>): the run ends with it.</summary>
+    public int? StoppedExitCode { get; private set; }
+
     protected override void Initialize()
     {
         Activated += (_, _) => _engine?.SetAppPaused(false);
@@ -72,7 +84,7 @@ internal sealed class JellyfallWindow : Game
         var log = _setup.Log;
         var withSound = AudioDevice.TryOpen(log);
         _assets = new AssetLibrary(GraphicsDevice, _setup.AssetsFolder, withSound, log);
-        IAudioOutput audio = withSound ? new MonoGameAudioOutput(_assets) : new SilentAudioOutput();
+        _audio = withSound ? new MonoGameAudioOutput(_assets) : new SilentAudioOutput();
         _canvas = new CanvasBatch(GraphicsDevice);
         _target = new CanvasTarget(GraphicsDevice);
         _presenter = new SpriteBatch(GraphicsDevice);
@@ -80,7 +92,7 @@ internal sealed class JellyfallWindow : Game
         _texts = new TextDrawer(_setup.Fonts);
         _renderer = new SceneRenderer(_pictures, _texts);
         _strip = _setup.Banner is { } banner ? new BannerStripView(GraphicsDevice, banner) : null;
-        _engine = new GameEngine(_setup.Services, _setup.Scenes, audio);
+        _engine = new GameEngine(_setup.Services, _setup.Scenes, _audio);
         _engine.LoadSceneNow(_setup.StartScene);
     }
 
@@ -96,25 +108,58 @@ internal sealed class JellyfallWindow : Game
         }
 
         var seconds = gameTime.ElapsedGameTime.TotalSeconds;
-        engine.Step((float)seconds);
+        try
+        {
+            engine.Step((float)seconds);
+        }
+        catch (Exception e) when (_setup.StopPlay?.Invoke(e) is { } stop)
+        {
+            // The game's scene is left as it is, so nothing of it runs (or writes) again.
+            _engine = new GameEngine(_setup.Services, stop.Scenes, _audio!);
+            _engine.LoadSceneNow(stop.StartScene);
+            StoppedExitCode = stop.ExitCode;
+        }
+
         _runSeconds += seconds;
+        _sincePresent += seconds;
         _quitDue = _setup.ExitAfterSeconds is double limit && _runSeconds >= limit;
+        _setup.Stats?.Ticked();
+        if (_loadingAhead && _shownOnce)
+        {
+            // One page a frame once the first frame is up, so a scene that opens later finds it loaded.
+            _loadingAhead = _assets!.LoadAhead();
+        }
+
         base.Update(gameTime);
+    }
+
+    /// <summary>Skips the frame when the screen already shows what it would draw.</summary>
+    protected override bool BeginDraw()
+    {
+        FitLayout();
+        var roots = _strip?.WithBanner(_engine!.Roots) ?? _engine!.Roots;
+        _scenePictures.Prepare(roots, _assets!);
+        var changed = _fingerprint.Changed(roots, _box.Width, _box.Height, _assets!.PicturesVersion);
+        _work = RedrawRule.Decide(changed, _setup.DrawEveryFrame, _quitDue, _sincePresent);
+        return _work != FrameWork.Nothing && base.BeginDraw();
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        FitLayout();
-        var target = _target!.Fit(_box);
-        GraphicsDevice.SetRenderTarget(target);
-        GraphicsDevice.Clear(Color.Black);
-        _canvas!.Begin(target, _box.Scale);
-        _renderer!.Draw(_engine!, _canvas);
-        _canvas.End();
-        _strip?.Draw(_canvas, _renderer, _layout.Strip, BarColour);
+        if (_work == FrameWork.Draw)
+        {
+            var target = _target!.Fit(_box);
+            GraphicsDevice.SetRenderTarget(target);
+            GraphicsDevice.Clear(Color.Black);
+            _canvas!.Begin(target, _box.Scale);
+            _renderer!.Draw(_engine!, _canvas);
+            _canvas.End();
+            _strip?.Draw(_canvas, _renderer, _layout.Strip, BarColour);
+        }
+
         GraphicsDevice.SetRenderTarget(null);
         GraphicsDevice.Clear(BarColour);
-        _target.Present(_presenter!, _box);
+        _target!.Present(_presenter!, _box);
         _strip?.Present(_presenter!, _layout.Strip);
         base.Draw(gameTime);
         if (_quitDue)
@@ -122,6 +167,14 @@ internal sealed class JellyfallWindow : Game
             SaveScreenshot();
             Exit();
         }
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        _sincePresent = 0;
+        _shownOnce = true;
+        _setup.Stats?.FramePresented();
     }
 
     protected override void UnloadContent()

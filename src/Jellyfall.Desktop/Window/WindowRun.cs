@@ -42,7 +42,7 @@ internal static class WindowRun
             }
         }
 
-        if (refusalExitCode is { } refused)
+        if ((refusalExitCode ?? window.StoppedExitCode) is { } refused)
         {
             return refused;
         }

@@ -1,3 +1,4 @@
+using Jellyfall.Desktop.Diagnostics;
 using Jellyfall.Desktop.Fonts;
 using Jellyfall.Desktop.Services.Adverts;
 using Jellyfall.Platform.Scene;
@@ -29,4 +30,13 @@ internal sealed record WindowSetup
     public HouseBanner? Banner { get; init; }
 
     public double? ExitAfterSeconds { get; init; }
+
+    /// <summary>Tells whether a failure in a frame stops play, and what to show then; other failures end the run as crashes.</summary>
+    public Func<Exception, PlayStop?>? StopPlay { get; init; }
+
+    /// <summary>Draws every frame, changed or not: a picture to compare the usual drawing with.</summary>
+    public bool DrawEveryFrame { get; init; }
+
+    /// <summary>Counts the run's cost for --stats; null when nobody asked.</summary>
+    public RunStats? Stats { get; init; }
 }

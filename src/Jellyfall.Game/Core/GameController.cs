@@ -30,9 +30,6 @@ public sealed class GameController
     /// <summary>The controller of the most recently started play scene; empty until one starts.</summary>
     public PlayZone? playZone;
 
-    /// <summary>The cloud record the cloud calls are forwarded to; null until that subsystem connects itself.</summary>
-    public ICloudRecord? cloudRecord;
-
     private GameController(PlatformServices services)
     {
         Services = services;
@@ -129,18 +126,43 @@ public sealed class GameController
 
     public void ExitGame() => Services.Quit();
 
-    public void SaveToClould() => cloudRecord?.SaveToClould();
+    public void SaveToClould() => resourceHandler.SaveToClould();
 
-    public void LoadFromClould() => cloudRecord?.LoadFromClould();
+    public void LoadFromClould() => resourceHandler.LoadFromClould();
+
+    /// <summary>
+    /// Deletes every stored entry (progress, resources, switches, both identifiers) and starts over as a first
+    /// start would: the handlers write their defaults anew and a new device identifier is made.
+    /// </summary>
+    public void DeleteAllData()
+    {
+        lock (_lockd)
+        {
+            HandlerTables.DeleteAll();
+            _makeHandlers();
+            _makeDeviceId();
+        }
+    }
 
     [MemberNotNull(nameof(resourceHandler), nameof(stageHandler), nameof(setupHandler))]
     private void Initailize()
     {
+        enviromentHash = new Dictionary<string, string>();
+        _makeHandlers();
+        AdvertisingStarting?.Invoke(this);
+        _makeDeviceId();
+    }
+
+    [MemberNotNull(nameof(resourceHandler), nameof(stageHandler), nameof(setupHandler))]
+    private void _makeHandlers()
+    {
         resourceHandler = new ResourceHandler();
         stageHandler = new StageHandler();
-        enviromentHash = new Dictionary<string, string>();
         setupHandler = new SetupHandler();
-        AdvertisingStarting?.Invoke(this);
+    }
+
+    private void _makeDeviceId()
+    {
         if (resourceHandler.GetGUID() is null)
         {
             resourceHandler.SetGUID(Guid.NewGuid().ToString("D"));

@@ -63,6 +63,18 @@ public static class HandlerTables
         }
     }
 
+    /// <summary>Writes several text entries as one change of the store: all of them, or none.</summary>
+    /// <exception cref="ArgumentNullException">A value is null; nothing is written.</exception>
+    public static void SetStrings(IReadOnlyList<KeyValuePair<string, string>> entries)
+    {
+        lock (_lockd)
+        {
+            var store = Store();
+            store.SetStrings(entries.Select(e => KeyValuePair.Create(e.Key, Encrypt(e.Value ?? throw new ArgumentNullException(nameof(entries)), enKey!))).ToList());
+            store.Save();
+        }
+    }
+
     /// <returns>The decrypted value, or null when nothing is stored under the key.</returns>
     /// <exception cref="StoredValueDamagedException">The stored text is not a readable entry.</exception>
     public static string? GetString(string key)
@@ -88,6 +100,17 @@ public static class HandlerTables
             {
                 throw new StoredValueDamagedException(key, "is damaged: it does not decrypt with the configured key phrase");
             }
+        }
+    }
+
+    /// <summary>Removes every entry of the store and saves it.</summary>
+    public static void DeleteAll()
+    {
+        lock (_lockd)
+        {
+            var store = Store();
+            store.DeleteAll();
+            store.Save();
         }
     }
 

@@ -7,7 +7,7 @@ namespace Jellyfall.Core;
 /// go through <see cref="AddResource"/> and <see cref="SpendResource"/>, which read, check and write
 /// under the resource lock and then announce a fresh snapshot to every subscriber.
 /// </summary>
-public sealed class ResourceHandler
+public sealed partial class ResourceHandler
 {
     public const int MAX_HEART = 3;
 
@@ -136,14 +136,6 @@ public sealed class ResourceHandler
             subscriber(snapshot);
         }
     }
-
-    public string? GetGUID() => HandlerTables.GetString(ContractsTables.GUID);
-
-    public void SetGUID(string value) => HandlerTables.SetString(ContractsTables.GUID, value);
-
-    public string? GetClouldId() => HandlerTables.GetString(ContractsTables.CLOUD_ID);
-
-    public void SetCloudId(string value) => HandlerTables.SetString(ContractsTables.CLOUD_ID, value);
 
     private static void WriteDefault(string key, string value) => HandlerTables.SetStringIfAbsent(key, value);
 

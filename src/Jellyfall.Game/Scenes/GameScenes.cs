@@ -15,10 +15,11 @@ public static class GameScenes
     {
         var registry = new SceneRegistry();
 
-        registry.Register(SceneNames.COMPANY_LOGO, 0, LoadingSceneBuilder.Build);
-        registry.Register(SceneNames.MAIN_ZONE, 1, MainZoneScene.Build);
-        registry.Register(SceneNames.SELECT_DETAIL_STAGE, 2, SelectDetailStageScene.Build);
-        registry.Register(SceneNames.PLAY_ZONE, 3, PlayZoneScene.Build);
+        // Each scene gets its own saved-game front.
+        registry.Register(SceneNames.COMPANY_LOGO, 0, CloudDataBuilder.With(LoadingSceneBuilder.Build));
+        registry.Register(SceneNames.MAIN_ZONE, 1, CloudDataBuilder.With(MainZoneScene.Build));
+        registry.Register(SceneNames.SELECT_DETAIL_STAGE, 2, CloudDataBuilder.With(SelectDetailStageScene.Build));
+        registry.Register(SceneNames.PLAY_ZONE, 3, CloudDataBuilder.With(PlayZoneScene.Build));
         return registry;
     }
 }

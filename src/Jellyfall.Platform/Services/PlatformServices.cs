@@ -10,6 +10,7 @@ namespace Jellyfall.Platform.Services;
 public sealed class PlatformServices
 {
     private IGameServices? _gameServices;
+    private ISavedGames? _savedGames;
     private IAdvertisingService? _advertising;
 
     public PlatformServices(
@@ -45,6 +46,14 @@ public sealed class PlatformServices
         get => _gameServices ??= new OfflineGameServices(Dispatcher);
         init => _gameServices = value;
     }
+
+    /// <summary>The signed-in account's saved games; by default a platform that is always offline.</summary>
+    public ISavedGames SavedGames
+    {
+        get => _savedGames ??= new OfflineSavedGames(Dispatcher);
+        init => _savedGames = value;
+    }
+
 
     /// <summary>Banner and rewarded video; by default a platform whose adverts never load.</summary>
     public IAdvertisingService Advertising

@@ -18,6 +18,10 @@ public interface ISettingsStore
 
     void SetString(string key, string value);
 
+    /// <summary>Writes several text entries as one change: afterwards all of them are stored, or, when it throws, none.</summary>
+    /// <exception cref="ArgumentNullException">A value is null; nothing is written.</exception>
+    void SetStrings(IReadOnlyList<KeyValuePair<string, string>> entries);
+
     /// <summary>Removes every entry of both forms.</summary>
     void DeleteAll();
 

@@ -23,6 +23,19 @@ public sealed class InMemorySettingsStore : ISettingsStore
         _texts[key] = value;
     }
 
+    public void SetStrings(IReadOnlyList<KeyValuePair<string, string>> entries)
+    {
+        foreach (var entry in entries)
+        {
+            ArgumentNullException.ThrowIfNull(entry.Value);
+        }
+
+        foreach (var (key, value) in entries)
+        {
+            _texts[key] = value;
+        }
+    }
+
     public void DeleteAll()
     {
         _ints.Clear();

@@ -140,20 +140,6 @@ public partial class GameControllerTests
     }
 
     [Fact]
-    public void Cloud_calls_reach_the_connected_record_and_are_skipped_without_one()
-    {
-        var root = GameController.GetInstance();
-        root.SaveToClould();
-
-        var cloud = new CountingCloudRecord();
-        root.cloudRecord = cloud;
-        root.SaveToClould();
-        root.LoadFromClould();
-
-        Assert.Equal((1, 1), (cloud.Saves, cloud.Loads));
-    }
-
-    [Fact]
     public void ExitGame_asks_the_platform_to_quit()
     {
         var services = FreshProcess.Start();

@@ -1,5 +1,6 @@
 using Jellyfall.Core;
 using Jellyfall.Platform.Storage;
+using Jellyfall.Tests.Services;
 
 namespace Jellyfall.Tests.Core;
 
@@ -10,14 +11,12 @@ public class StageHandlerTests
 
     private readonly InMemorySettingsStore _store = new();
     private readonly StageHandler _stages;
-    private readonly CountingCloudRecord _cloud = new();
+    private readonly CloudDevice _device;
 
     public StageHandlerTests()
     {
-        FreshProcess.Start(store: _store);
-        var root = GameController.GetInstance();
-        root.cloudRecord = _cloud;
-        _stages = root.stageHandler;
+        _device = new CloudDevice(store: _store, bound: true).OnBareScene();
+        _stages = GameController.GetInstance().stageHandler;
     }
 
     [Fact]
@@ -63,7 +62,7 @@ public class StageHandlerTests
         Assert.Equal("11111120", _stages._getStageResource(BASIC));
         Assert.Equal("0", _stages._getStageResource(CHANGE));
         Assert.Equal(1, _stages.GetStageObject().GetMaxLevel(CHANGE));
-        Assert.Equal(7, _cloud.Saves);
+        Assert.Equal(7, _device.SavedGames.Opens);
     }
 
     [Theory]

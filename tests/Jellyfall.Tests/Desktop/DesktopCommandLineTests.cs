@@ -11,11 +11,11 @@ public sealed class DesktopCommandLineTests
     [Fact]
     public void Good_options_reach_the_game_as_given()
     {
-        var code = Run(out _, "--data-dir", "/tmp/a/../b", "--lang", "ko", "--seed", "42", "--screenshot", "/tmp/s.png", "--exit-after", "2.5");
+        var code = Run(out _, "--data-dir", "/tmp/a/../b", "--lang", "ko", "--seed", "42", "--screenshot", "/tmp/s.png", "--exit-after", "2.5", "--stats", "/tmp/stats.txt");
 
         Assert.Equal(ExitCodes.OK, code);
         Assert.Equal(
-            new DesktopOptions { DataDir = "/tmp/b", Language = "ko", Seed = 42, ScreenshotFile = "/tmp/s.png", ExitAfterSeconds = 2.5 },
+            new DesktopOptions { DataDir = "/tmp/b", Language = "ko", Seed = 42, ScreenshotFile = "/tmp/s.png", ExitAfterSeconds = 2.5, StatsFile = "/tmp/stats.txt" },
             _ran);
     }
 
@@ -53,6 +53,8 @@ public sealed class DesktopCommandLineTests
     [InlineData("--account", "a\u0000b")]
     [InlineData("--account", "bob", "--offline")]
     [InlineData("--cloud-dir", " ")]
+    [InlineData("--stats", "/no/such/folder/stats.txt")]
+    [InlineData("--stats", "")]
     public void A_bad_value_is_one_line_and_exit_code_2_and_the_game_does_not_start(params string[] args)
     {
         var code = Run(out var error, args);
@@ -71,7 +73,7 @@ public sealed class DesktopCommandLineTests
 
         Assert.Equal(0, code);
         Assert.Null(_ran);
-        foreach (var option in (string[])["--data-dir", "--lang", "--seed", "--play", "--screenshot", "--exit-after", "--account", "--offline", "--cloud-dir", "--faults", "--help"])
+        foreach (var option in (string[])["--data-dir", "--lang", "--seed", "--play", "--screenshot", "--exit-after", "--account", "--offline", "--cloud-dir", "--faults", "--stats", "--help"])
         {
             Assert.Contains(option, output.ToString());
         }

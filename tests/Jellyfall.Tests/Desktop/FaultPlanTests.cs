@@ -33,6 +33,17 @@ public class FaultPlanTests
     }
 
     [Theory]
+    [InlineData("open=fail", true, false, false)]
+    [InlineData("read=fail,commit=fail", false, true, true)]
+    [InlineData("open=fail,read=fail,commit=fail,open=ok", false, true, true)]
+    public void The_saved_game_operations_fail_one_by_one(string text, bool open, bool read, bool commit)
+    {
+        Assert.True(FaultPlan.TryParse(text, out var plan, out var error), error);
+        Assert.Equal((open, read, commit), (plan.OpenFails, plan.ReadFails, plan.CommitFails));
+    }
+
+    [Theory]
+    [InlineData("commit=later")]
     [InlineData("signin")]
     [InlineData("signin=maybe")]
     [InlineData("save=fail")]

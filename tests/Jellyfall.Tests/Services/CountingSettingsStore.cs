@@ -2,13 +2,16 @@ using Jellyfall.Platform.Storage;
 
 namespace Jellyfall.Tests.Services;
 
-/// <summary>An in-memory store that counts the text writes made under each key.</summary>
+/// <summary>An in-memory store that counts the text writes made under each key, and the batches.</summary>
 internal sealed class CountingSettingsStore : ISettingsStore
 {
     private readonly InMemorySettingsStore _inner = new();
     private readonly Dictionary<string, int> _writes = new();
 
     public int WritesOf(string key) => _writes.GetValueOrDefault(key);
+
+    /// <summary>How many batches of text entries were written.</summary>
+    public int Batches { get; private set; }
 
     public bool HasKey(string key) => _inner.HasKey(key);
 
@@ -22,6 +25,17 @@ internal sealed class CountingSettingsStore : ISettingsStore
     {
         _writes[key] = WritesOf(key) + 1;
         _inner.SetString(key, value);
+    }
+
+    public void SetStrings(IReadOnlyList<KeyValuePair<string, string>> entries)
+    {
+        foreach (var (key, _) in entries)
+        {
+            _writes[key] = WritesOf(key) + 1;
+        }
+
+        Batches++;
+        _inner.SetStrings(entries);
     }
 
     public void DeleteAll() => _inner.DeleteAll();

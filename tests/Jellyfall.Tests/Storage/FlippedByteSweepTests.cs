@@ -5,8 +5,9 @@ using Xunit.Abstractions;
 namespace Jellyfall.Tests.Storage;
 
 /// <summary>
-/// Flips bytes of a seeded settings file one at a time: each variant must be refused, or open with every
-/// entry as it was. The default run flips every 31st byte; JELLYFALL_FULL_SWEEP=1 flips every byte.
+/// Flips bytes of a seeded settings file one at a time, by a single bit and by all eight: each variant must
+/// be refused, or open with every entry as it was. The default run flips every 31st byte;
+/// JELLYFALL_FULL_SWEEP=1 flips every byte.
 /// </summary>
 public sealed class FlippedByteSweepTests(ITestOutputHelper output) : IDisposable
 {
@@ -14,10 +15,11 @@ public sealed class FlippedByteSweepTests(ITestOutputHelper output) : IDisposabl
 
     public void Dispose() => _folder.Dispose();
 
-    [Fact]
-    public void No_flipped_byte_opens_with_changed_entries()
+    [Theory]
+    [InlineData(0x01)]
+    [InlineData(SettingsFileDamage.FLIP)]
+    public void No_flipped_byte_opens_with_changed_entries(byte mask)
     {
-        const byte mask = SettingsFileDamage.FLIP;
         var seeded = Path.Combine(_folder.Path, "seeded");
         SeededSettingsFile.Write(seeded);
         var original = File.ReadAllBytes(Path.Combine(seeded, SqliteSettingsStore.FILE_NAME));

@@ -12,7 +12,7 @@ public sealed class SettingsFileAcceptanceTests : IDisposable
 {
     private readonly TempFolder _folder = new();
 
-    public static TheoryData<string> OlderForms => ["tables without STRICT", "rollback journal mode", "first start not marked"];
+    public static TheoryData<string> OlderForms => ["tables without STRICT, check values or mark", "rollback journal mode", "first start not marked"];
 
     private string FilePath => _folder.File(SqliteSettingsStore.FILE_NAME);
 
@@ -26,7 +26,7 @@ public sealed class SettingsFileAcceptanceTests : IDisposable
         var entries = SeededSettingsFile.ReadAll(_folder.Path);
         switch (form)
         {
-            case "tables without STRICT":
+            case "tables without STRICT, check values or mark":
                 Loosen(FilePath);
                 break;
             case "rollback journal mode":
@@ -40,6 +40,8 @@ public sealed class SettingsFileAcceptanceTests : IDisposable
         Assert.Equal(entries, SeededSettingsFile.ReadAll(_folder.Path));
         Assert.Equal("wal", Query("PRAGMA journal_mode;"));
         Assert.Equal("2", Query("SELECT count(*) FROM pragma_table_list WHERE name LIKE '%entries' AND strict = 1;"));
+        Assert.Equal("0", Query("SELECT count(*) FROM text_entries WHERE row_check IS NULL;"));
+        Assert.Equal("1", Query("SELECT count(*) FROM file_mark;"));
     }
 
     [Fact]

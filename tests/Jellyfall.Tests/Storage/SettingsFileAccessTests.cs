@@ -7,16 +7,23 @@ namespace Jellyfall.Tests.Storage;
 
 /// <summary>
 /// A sound file the run cannot use as it is: read-only, locked by another program, on a full disk. Each is
-/// refused with its own cause, never as damage, and left as it was.
+/// refused with its own cause, never as damage, and left as it was. Root writes whatever the permission bits
+/// say, so as root the file or folder is made immutable (chattr +i) instead, where the file system allows it.
 /// </summary>
 public sealed class SettingsFileAccessTests(ITestOutputHelper output) : IDisposable
 {
     private readonly TempFolder _folder = new();
+    private string? _immutable;
 
     private string FilePath => _folder.File(SqliteSettingsStore.FILE_NAME);
 
     public void Dispose()
     {
+        if (_immutable is not null)
+        {
+            Chattr("-i", _immutable);
+        }
+
         if (!OperatingSystem.IsWindows())
         {
             File.SetUnixFileMode(_folder.Path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
@@ -37,12 +44,17 @@ public sealed class SettingsFileAccessTests(ITestOutputHelper output) : IDisposa
         }
 
         SeededSettingsFile.Write(_folder.Path);
-        var readOnly = UnixFileMode.UserRead | UnixFileMode.UserExecute;
-        File.SetUnixFileMode(what == "file" ? FilePath : _folder.Path, readOnly);
-        if (CanStillWrite(what == "file" ? FilePath : _folder.File("probe")))
+        var target = what == "file" ? FilePath : _folder.Path;
+        var probe = what == "file" ? FilePath : _folder.File("probe");
+        File.SetUnixFileMode(target, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        if (CanStillWrite(probe) && Chattr("+i", target))
         {
-            // Root writes whatever the permission bits say.
-            output.WriteLine($"skipped: this user can write a read-only {what} (running as root?)");
+            _immutable = target;
+        }
+
+        if (CanStillWrite(probe))
+        {
+            output.WriteLine($"skipped: this user can write a read-only {what}, and chattr +i is not available here");
             return;
         }
 
@@ -72,6 +84,20 @@ public sealed class SettingsFileAccessTests(ITestOutputHelper output) : IDisposa
         Assert.InRange(clock.Elapsed.TotalSeconds, 0, 10);
     }
 
+    private static bool Chattr(string change, string path)
+    {
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo("chattr", [change, path]) { RedirectStandardError = true })!;
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
     private static bool CanStillWrite(string path)
     {
         try
@@ -85,6 +111,13 @@ public sealed class SettingsFileAccessTests(ITestOutputHelper output) : IDisposa
         catch (UnauthorizedAccessException)
         {
             return false;
+        }
+        finally
+        {
+            if (path.EndsWith("probe", StringComparison.Ordinal))
+            {
+                File.Delete(path);
+            }
         }
     }
 }

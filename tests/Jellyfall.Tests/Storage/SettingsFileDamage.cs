@@ -65,11 +65,16 @@ internal static class SettingsFileDamage
     public static void SetStoredText(string path, string key, string stored) =>
         Sql(path, "UPDATE text_entries SET value = $value WHERE key = $key;", ("$key", key), ("$value", stored));
 
-    /// <summary>Rebuilds both tables without STRICT, as an older tool could have left them.</summary>
+    /// <summary>
+    /// Brings the file back to the form an older game left: both tables without STRICT and without check
+    /// values, and no file mark (VACUUM drops the freed pages that still hold it).
+    /// </summary>
     public static void Loosen(string path) => Sql(path, """
         ALTER TABLE int_entries RENAME TO i; CREATE TABLE int_entries (key TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL);
-        INSERT INTO int_entries SELECT * FROM i; DROP TABLE i;
+        INSERT INTO int_entries SELECT key, value FROM i; DROP TABLE i;
         ALTER TABLE text_entries RENAME TO t; CREATE TABLE text_entries (key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL);
-        INSERT INTO text_entries SELECT * FROM t; DROP TABLE t;
+        INSERT INTO text_entries SELECT key, value FROM t; DROP TABLE t;
+        DROP TABLE file_mark;
+        VACUUM;
         """);
 }

@@ -58,6 +58,19 @@ public abstract class SettingsStoreContract
     }
 
     [Fact]
+    public void A_batch_of_text_entries_is_written_whole_or_not_at_all()
+    {
+        Store.SetString("a", "old a");
+        Store.SetStrings([new("a", "new a"), new("b", "new b")]);
+        Assert.Equal(("new a", "new b"), (Store.GetString("a"), Store.GetString("b")));
+
+        Assert.Throws<ArgumentNullException>(() => Store.SetStrings([new("a", "newer a"), new("c", null!), new("d", "d")]));
+
+        Assert.Equal("new a", Store.GetString("a"));
+        Assert.False(Store.HasKey("c") || Store.HasKey("d"));
+    }
+
+    [Fact]
     public void DeleteAll_removes_both_forms()
     {
         Store.SetInt("a", 1);

@@ -6,7 +6,7 @@ namespace Jellyfall.Menus.Main;
 /// The main scene's controller: starts the menu music and the cloud sync, shows the quit confirmation on the
 /// back key, and plays the menu and slide sounds for the scene's controls.
 /// </summary>
-public sealed class MainZone : Component
+public sealed partial class MainZone : Component
 {
     /// <summary>The quit confirmation, hidden until the back key is pressed.</summary>
     public SceneObject exitObject = null!;
@@ -14,12 +14,6 @@ public sealed class MainZone : Component
     public void PlayTouchSound() => GameController.GetInstance().GetSoundController()?.PlayMenu();
 
     public void PlaySlideSound() => GameController.GetInstance().GetSoundController()?.PlaySlide();
-
-    /// <summary>Binds this device to the signed-in account's cloud save; the saved-games service fills it in,
-    /// and until then there is nothing to synchronise.</summary>
-    public void SyncronizeClould()
-    {
-    }
 
     protected override void OnStarted()
     {

@@ -40,6 +40,7 @@ public static class MainZoneScene
         var notice = MainPopupsBuilder.AchievementsNotice(popups, zone, texts);
         var menu = MenuZoneBuilder.Build(canvas, zone, settings, notice);
         zone.exitObject = MainPopupsBuilder.QuitConfirmation(popups, menu, zone, texts);
+        CloudDialogsBuilder.Build(popups, zone);
         canvas.Add(zone);
 
         // The store's result popup covers the screen, so a purchase from the lock popup shows it on top.

@@ -7,7 +7,6 @@ using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.Services;
 using Jellyfall.Scenes;
 using Jellyfall.Scenes.Store;
-using Jellyfall.Tests.Core;
 using Jellyfall.Tests.Services;
 
 namespace Jellyfall.Tests.Menus.Store;
@@ -26,17 +25,28 @@ internal sealed class StoreHost
 
     public StoreManager Store { get; private set; } = null!;
 
-    public CountingCloudRecord Cloud { get; } = new();
+    /// <summary>The saved games behind the store; each purchase that saves opens the saved game once.</summary>
+    public ScriptedSavedGames SavedGames { get; private set; } = null!;
 
     public static GameController Root => GameController.GetInstance();
 
     public ScriptedGameServices GameServices { get; private set; } = null!;
 
-    /// <summary>A fresh process, signed in to scripted game services, whose stored resources <paramref name="prepare"/> may set, showing the store.</summary>
-    public static StoreHost Open(Action? prepare = null, DeviceLanguage language = DeviceLanguage.English)
+    /// <summary>
+    /// A fresh process, signed in to scripted game services, whose stored resources <paramref name="prepare"/> may set, showing the store;
+    /// the device is bound to the signed-in account unless <paramref name="bound"/> is false.
+    /// </summary>
+    public static StoreHost Open(Action? prepare = null, DeviceLanguage language = DeviceLanguage.English, bool bound = true)
     {
         ScriptedGameServices? scripted = null;
-        var services = FreshProcess.Start(language: language, gameServices: d => scripted = new ScriptedGameServices(d) { IsSignedIn = true });
+        ScriptedSavedGames? saved = null;
+        var services = FreshProcess.Start(language: language, gameServices: d => scripted = new ScriptedGameServices(d) { IsSignedIn = true },
+            savedGames: (d, account) => saved = new ScriptedSavedGames(d, account));
+        if (bound)
+        {
+            Root.resourceHandler.SetCloudId(scripted!.PlayerIdWhenSignedIn);
+        }
+
         prepare?.Invoke();
         var scenes = GameScenes.CreateRegistry();
         var store = new StoreHost(new HeadlessHost(scenes, services));
@@ -44,10 +54,11 @@ internal sealed class StoreHost
         {
             var canvas = engine.AddRoot(SceneObject.CreateCanvas("Canvas"));
             store.Store = StorePanelBuilder.Build(canvas, new Vector2(360, 660), new Vector2(700, 1100), engine.Services.Language);
+            CloudDataBuilder.Build(engine);
         });
         scenes.Register(OTHER_SCENE, 21, _ => { });
         store.GameServices = scripted!;
-        Root.cloudRecord = store.Cloud;
+        store.SavedGames = saved!;
         store.Host.Load(SCENE);
         store.Host.Step();
         return store;

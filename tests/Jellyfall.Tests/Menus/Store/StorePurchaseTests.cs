@@ -60,7 +60,7 @@ public class StorePurchaseTests
         Assert.Equal(message, store.Message);
         Assert.Equal(starsAfter, StoreHost.Stored(STARS));
         Assert.Equal(goodsAfter, StoreHost.Stored(goods));
-        Assert.Equal(saved ? 1 : 0, store.Cloud.Saves);
+        Assert.Equal(saved ? 1 : 0, store.SavedGames.Opens);
     }
 
     [Theory]
@@ -98,7 +98,7 @@ public class StorePurchaseTests
         Assert.Equal("Maxed", store.Host.TextOf(StoreHost.STORE + "/SkullLevel/Info"));
         Assert.Equal("Maxed", store.Host.TextOf(StoreHost.STORE + "/SkullLevel/Buy/Price"));
         Assert.Equal(0, StoreHost.Stored(STARS));
-        Assert.Equal(2, store.Cloud.Saves);
+        Assert.Equal(2, store.SavedGames.Opens);
     }
 
     [Fact]

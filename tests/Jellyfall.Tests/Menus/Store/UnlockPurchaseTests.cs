@@ -41,7 +41,7 @@ public class UnlockPurchaseTests
         Assert.Equal(message, store.Message);
         Assert.Equal(starsAfter, StoreHost.Stored(STARS));
         Assert.Equal(levelsAfter, HandlerTables.GetString(kind));
-        Assert.Equal(saved ? 1 : 0, store.Cloud.Saves);
+        Assert.Equal(saved ? 1 : 0, store.SavedGames.Opens);
         store.AnswerServices();
         Assert.Equal(achievement is null ? [] : [achievement], store.GameServices.Reported);
     }

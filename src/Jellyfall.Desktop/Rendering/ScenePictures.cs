@@ -1,0 +1,45 @@
+using Jellyfall.Desktop.Assets;
+using Jellyfall.Platform.Animation;
+using Jellyfall.Platform.Scene;
+using Jellyfall.Platform.UI;
+
+namespace Jellyfall.Desktop.Rendering;
+
+/// <summary>
+/// Before a frame is drawn, has the assets load every picture it will show (and keep the backgrounds it
+/// shows), so a scene opens with nothing missing and loading never happens in the middle of drawing.
+/// </summary>
+internal sealed class ScenePictures : ISceneVisitor
+{
+    private AssetLibrary? _assets;
+
+    public void Prepare(IReadOnlyList<SceneObject> roots, AssetLibrary assets)
+    {
+        _assets = assets;
+        SceneWalker.Walk(roots, this);
+        assets.EndFrame();
+        _assets = null;
+    }
+
+    public void Visit(Component component, float opacity, float shade)
+    {
+        var sprite = component switch
+        {
+            Picture picture => picture.Sprite,
+            ParticleBurst { IsPlaying: true } burst => burst.Sprite,
+            _ => null,
+        };
+        if (sprite is not null)
+        {
+            _assets!.Prepare(sprite);
+        }
+    }
+
+    public void BeginClip(ScrollView view)
+    {
+    }
+
+    public void EndClip()
+    {
+    }
+}

@@ -1,0 +1,67 @@
+using Jellyfall.Assets;
+using Jellyfall.Core;
+using Jellyfall.Platform.Headless;
+using Jellyfall.Platform.Storage;
+using Jellyfall.Platform.UI;
+using Jellyfall.Scenes;
+using Jellyfall.Tests.Menus.Main;
+using Jellyfall.Tests.Services;
+using Jellyfall.Tests.Tutorial;
+
+namespace Jellyfall.Tests.Menus;
+
+/// <summary>Progress made on one device reaches another device of the same account through the cloud.</summary>
+public class TwoDeviceCloudRoadTests
+{
+    private const string MAIN_ROW = "/Canvas/StagesPage/Carousel/Row";
+    private const string LEVELS = "/Canvas/Levels";
+
+    [Fact]
+    public void A_level_won_on_device_A_opens_the_next_level_on_device_B_after_it_loads_the_cloud()
+    {
+        var cloud = new Dictionary<(string Player, string Name), byte[]>();
+
+        var a = new CloudDevice(store: new InMemorySettingsStore(), cloud: cloud);
+        StartToMain(a.Host);
+        a.Answer();
+        Assert.Equal(CloudDevice.PLAYER, CloudDevice.Resources.GetClouldId());
+        WinTheFirstLevel(a.Host);
+        a.Answer();
+        Assert.Contains("\"sk_basic\":\"", a.SavedGames.TextOf(CloudDevice.PLAYER), StringComparison.Ordinal);
+
+        var b = new CloudDevice(store: new InMemorySettingsStore(), cloud: cloud);
+        StartToMain(b.Host);
+        b.Answer();
+        Assert.True(b.Host.IsShown(CloudSyncTests.CHOICE), "device B is offered the cloud's progress");
+        b.Host.Tap(CloudSyncTests.CHOICE + "/Panel/LoadCloud");
+        b.Answer();
+        Assert.Equal(SceneNames.COMPANY_LOGO, b.Host.Engine.CurrentScene);
+        Assert.True(b.Host.RunUntil(() => b.Host.Engine.CurrentScene == SceneNames.MAIN_ZONE, 8), "device B restarted into the main scene");
+        b.Answer();
+        Assert.False(b.Host.IsShown(CloudSyncTests.CHOICE));
+
+        b.Host.Tap(MAIN_ROW + "/Basic/Enter");
+        b.Host.Step();
+        Assert.Equal(SpriteNames.LEVEL_TILE_OPEN, b.Host.Get<Picture>(LEVELS + "/Level2/Image").Sprite);
+        Assert.Equal(SpriteNames.LEVEL_TILE_LOCKED, b.Host.Get<Picture>(LEVELS + "/Level3/Image").Sprite);
+    }
+
+    private static void StartToMain(HeadlessHost host)
+    {
+        host.Load(GameScenes.StartScene);
+        host.Step();
+        Assert.True(host.RunUntil(() => host.Engine.CurrentScene == SceneNames.MAIN_ZONE, 8), "the main scene opened after sign-in");
+    }
+
+    private static void WinTheFirstLevel(HeadlessHost host)
+    {
+        host.Tap(MAIN_ROW + "/Basic/Enter");
+        host.Step();
+        host.Tap(LEVELS + "/Level1");
+        host.Step();
+        var session = PlaySession.OnScene(host);
+        session.Tap("PopupStart/Panel/StartButton");
+        TutorialRun.Follow(session).FollowToTheEnd();
+        Assert.True(host.RunUntil(() => session.IsShown("PopupSuccess"), 5), "the guided level was won");
+    }
+}
