@@ -16,6 +16,7 @@ public sealed class LocalAdvertisingTests
 {
     private const string VIDEO = "/" + HouseVideoOverlayBuilder.NAME;
     private const string POPUP = "/" + RewardAdBuilder.POPUP_LAYER + "/" + AdResultPopupBuilder.NAME;
+    private const string EXIT_POPUP = "/Canvas/Popups/ExitPopup";
 
     private LocalAdvertising _ads = null!;
     private HeadlessHost _host = null!;
@@ -66,6 +67,7 @@ public sealed class LocalAdvertisingTests
         _host.RunFor(6);
         Assert.False(_host.IsShown(VIDEO));
         Assert.False(_host.IsShown(POPUP));
+        Assert.False(_host.IsShown(EXIT_POPUP), "the press that closed the video reached the main scene beneath");
         Assert.Equal(before, GameController.GetInstance().resourceHandler.GetResourcObject());
         Assert.True(_ads.RewardBasedVideo.IsLoaded());
     }

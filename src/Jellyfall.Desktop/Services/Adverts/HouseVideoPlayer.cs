@@ -27,11 +27,15 @@ internal sealed class HouseVideoPlayer : Component
     /// <summary>The close button: the video ends unwatched.</summary>
     public void CloseEarly() => End(watched: false);
 
-    protected override void OnStarted() => Show();
+    protected override void OnStarted()
+    {
+        Engine.Input.ClaimBack(this);
+        Show();
+    }
 
     protected override void OnFrame()
     {
-        if (Engine.Input.BackPressed)
+        if (Engine.Input.TakeBack(this))
         {
             CloseEarly();
             return;
@@ -63,6 +67,7 @@ internal sealed class HouseVideoPlayer : Component
         }
 
         _over = true;
+        Engine.Input.ReleaseBack(this);
         Object.Destroy();
         ended(watched);
     }
