@@ -1,10 +1,10 @@
 using Jellyfall.Platform.Services;
 using Jellyfall.Platform.Services.Adverts;
 
-namespace Jellyfall.Tests.Services.Adverts;
+namespace Jellyfall.Testing.Services;
 
 /// <summary>An advertising platform whose banner and video answer as a test tells them, through the dispatcher.</summary>
-internal sealed class ScriptedAdvertising : IAdvertisingService
+public sealed class ScriptedAdvertising : IAdvertisingService
 {
     public const double LOAD_DELAY = 0.5;
 

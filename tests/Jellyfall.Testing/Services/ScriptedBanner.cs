@@ -1,10 +1,10 @@
 using Jellyfall.Platform.Services;
 using Jellyfall.Platform.Services.Adverts;
 
-namespace Jellyfall.Tests.Services.Adverts;
+namespace Jellyfall.Testing.Services;
 
 /// <summary>A banner that loads or fails after <see cref="ScriptedAdvertising.LOAD_DELAY"/>, and records being shown.</summary>
-internal sealed class ScriptedBanner(MainThreadDispatcher dispatcher, string unitId, AdSize size, AdPosition position, bool loads) : IBannerView
+public sealed class ScriptedBanner(MainThreadDispatcher dispatcher, string unitId, AdSize size, AdPosition position, bool loads) : IBannerView
 {
     public event Action? OnAdLoaded;
 

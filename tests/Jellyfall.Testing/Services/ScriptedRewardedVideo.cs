@@ -1,13 +1,13 @@
 using Jellyfall.Platform.Services;
 using Jellyfall.Platform.Services.Adverts;
 
-namespace Jellyfall.Tests.Services.Adverts;
+namespace Jellyfall.Testing.Services;
 
 /// <summary>
 /// A rewarded video whose loads succeed or fail as queued, and which, once shown, the test closes early or
 /// watches to the end. Records every load with its request and unit.
 /// </summary>
-internal sealed class ScriptedRewardedVideo(MainThreadDispatcher dispatcher) : IRewardBasedVideo
+public sealed class ScriptedRewardedVideo(MainThreadDispatcher dispatcher) : IRewardBasedVideo
 {
     private bool _loaded;
 
