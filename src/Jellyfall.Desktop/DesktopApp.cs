@@ -6,6 +6,7 @@ using Jellyfall.Desktop.Files;
 using Jellyfall.Desktop.Fonts;
 using Jellyfall.Desktop.Logging;
 using Jellyfall.Desktop.Services;
+using Jellyfall.Desktop.Services.Adverts;
 using Jellyfall.Desktop.Startup;
 using Jellyfall.Desktop.Storage;
 using Jellyfall.Desktop.Window;
@@ -94,13 +95,16 @@ internal static class DesktopApp
         try
         {
             var dispatcher = new MainThreadDispatcher();
+            var advertising = new LocalAdvertising(options.Faults, dispatcher, log, language);
             var gameServices = LocalServicesSetup.GameServices(options, paths.DataFolder, dispatcher, log);
             var services = new PlatformServices(settings, new SeededRandom(options.Seed), log, language)
             {
                 Dispatcher = dispatcher,
                 GameServices = gameServices,
                 SavedGames = LocalServicesSetup.SavedGames(gameServices, options, paths.DataFolder, dispatcher, log),
+                Advertising = advertising,
             };
+            services.EngineCreated += advertising.Attach;
             if (store is not null)
             {
                 GameController.Boot(services, configuration);
@@ -121,6 +125,7 @@ internal static class DesktopApp
                 AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets"),
                 ScreenshotFile = options.ScreenshotFile,
                 ExitAfterSeconds = options.ExitAfterSeconds,
+                Banner = refusal is null ? advertising.Banner : null,
                 StopPlay = e => DiskFullStop.For(e, language, log),
                 DrawEveryFrame = Environment.GetEnvironmentVariable("JELLYFALL_DRAW_EVERY_FRAME") == "1",
                 Stats = options.StatsFile is null ? null : new RunStats(),

@@ -33,6 +33,7 @@ public sealed class GameEngine
         Sequences = new SequenceRunner(Clock);
         Triggers = new TriggerSystem();
         Pointer = new PointerRouter(Graph);
+        services.OnEngineCreated(this);
     }
 
     public GameClock Clock { get; } = new();

@@ -1,7 +1,9 @@
 using Jellyfall.Core;
 using Jellyfall.Platform.Services;
+using Jellyfall.Platform.Services.Adverts;
 using Jellyfall.Platform.Storage;
 using Jellyfall.Services;
+using Jellyfall.Services.Adverts;
 
 namespace Jellyfall.Testing;
 
@@ -10,21 +12,26 @@ public static class FreshProcess
 {
     /// <param name="gameServices">Makes the game-services platform from the run's dispatcher; by default the offline one.</param>
     /// <param name="savedGames">Makes the saved games from the dispatcher and the game services; by default the offline ones.</param>
+    /// <param name="advertising">Makes the advertising platform from the run's dispatcher; by default one whose adverts never load.</param>
+    /// <param name="random">The run's random source; by default seeded with <paramref name="seed"/>.</param>
     public static PlatformServices Start(int seed = 1, ISettingsStore? store = null, string keyPhrase = GameConfiguration.DEFAULT_KEY_PHRASE,
         DeviceLanguage language = DeviceLanguage.English, Func<MainThreadDispatcher, IGameServices>? gameServices = null,
-        Func<MainThreadDispatcher, IGameServices, ISavedGames>? savedGames = null)
+        Func<MainThreadDispatcher, IGameServices, ISavedGames>? savedGames = null,
+        Func<MainThreadDispatcher, IAdvertisingService>? advertising = null, IRandomSource? random = null, ILocalClock? localClock = null)
     {
         var dispatcher = new MainThreadDispatcher();
         var platform = gameServices?.Invoke(dispatcher) ?? new OfflineGameServices(dispatcher);
-        var services = new PlatformServices(store ?? new InMemorySettingsStore(), new SeededRandom(seed), new MemoryLog(), language)
+        var services = new PlatformServices(store ?? new InMemorySettingsStore(), random ?? new SeededRandom(seed), new MemoryLog(), language, localClock)
         {
             Dispatcher = dispatcher,
             GameServices = platform,
             SavedGames = savedGames?.Invoke(dispatcher, platform) ?? new OfflineSavedGames(dispatcher),
+            Advertising = advertising?.Invoke(dispatcher) ?? new NoAdvertisingService(dispatcher),
         };
         GameController.ResetProcessState();
         GooglePlayServiceManager.ResetProcessState();
         AchivementManager.ResetProcessState();
+        AdMobManager.ResetProcessState();
         GameController.Boot(services, new GameConfiguration(keyPhrase));
         return services;
     }

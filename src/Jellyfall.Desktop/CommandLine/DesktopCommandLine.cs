@@ -79,7 +79,7 @@ internal sealed class DesktopCommandLine
 
     private readonly Option<FaultPlan> _faults = new("--faults")
     {
-        Description = "Makes the local services misbehave: signin=ok|fail|never, report=ok|fail, delay=SECONDS, comma separated",
+        Description = "Makes the local services misbehave: signin=ok|fail|never, report=ok|fail, open=ok|fail, read=ok|fail, commit=ok|fail, banner=ok|fail, reward=ok|fail|slow, delay=SECONDS, comma separated",
         HelpName = "PLAN",
         CustomParser = result => FaultPlan.TryParse(result.Tokens[0].Value, out var plan, out var error)
             ? plan

@@ -36,6 +36,14 @@ internal sealed class SceneRenderer : ISceneVisitor
         _batch = null;
     }
 
+    /// <summary>Draws one tree that is not part of a scene (the advert banner).</summary>
+    public void Draw(SceneObject root, CanvasBatch batch)
+    {
+        (_batch, _element, _from, _to) = (batch, 0, 0, int.MaxValue);
+        SceneWalker.Walk([root], this);
+        _batch = null;
+    }
+
     public void Visit(Component component, float opacity, float shade)
     {
         var element = _element++;

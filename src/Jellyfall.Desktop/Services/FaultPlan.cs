@@ -5,7 +5,8 @@ namespace Jellyfall.Desktop.Services;
 /// <summary>
 /// How the local services misbehave on purpose, for tests and for trying failures by hand:
 /// "signin=ok|fail|never", "report=ok|fail", the saved-game operations "open=ok|fail", "read=ok|fail",
-/// "commit=ok|fail", "delay=SECONDS" (the answer delay), comma separated.
+/// "commit=ok|fail", the adverts' "banner=ok|fail" and "reward=ok|fail|slow" (the rewarded video's load),
+/// "delay=SECONDS" (the answer delay), comma separated.
 /// </summary>
 internal sealed record FaultPlan
 {
@@ -23,6 +24,10 @@ internal sealed record FaultPlan
     public bool ReadFails { get; init; }
 
     public bool CommitFails { get; init; }
+
+    public bool BannerFails { get; init; }
+
+    public RewardFault Reward { get; init; } = RewardFault.None;
 
     /// <summary>Seconds before every answer.</summary>
     public double Delay { get; init; } = DEFAULT_DELAY;
@@ -45,6 +50,10 @@ internal sealed record FaultPlan
                 ("open", "ok" or "fail") => plan with { OpenFails = value == "fail" },
                 ("read", "ok" or "fail") => plan with { ReadFails = value == "fail" },
                 ("commit", "ok" or "fail") => plan with { CommitFails = value == "fail" },
+                ("banner", "ok" or "fail") => plan with { BannerFails = value == "fail" },
+                ("reward", "ok") => plan with { Reward = RewardFault.None },
+                ("reward", "fail") => plan with { Reward = RewardFault.Fail },
+                ("reward", "slow") => plan with { Reward = RewardFault.Slow },
                 ("delay", _) when double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds)
                     && seconds <= MAX_DELAY => plan with { Delay = seconds },
                 _ => null,
@@ -52,7 +61,7 @@ internal sealed record FaultPlan
             if (next is null)
             {
                 plan = NONE;
-                error = $"--faults does not know \"{entry}\"; it takes signin=ok|fail|never, report=ok|fail, open=ok|fail, read=ok|fail, commit=ok|fail, delay=SECONDS (0 to {MAX_DELAY}), comma separated.";
+                error = $"--faults does not know \"{entry}\"; it takes signin=ok|fail|never, report=ok|fail, open=ok|fail, read=ok|fail, commit=ok|fail, banner=ok|fail, reward=ok|fail|slow, delay=SECONDS (0 to {MAX_DELAY}), comma separated.";
                 return false;
             }
 

@@ -28,6 +28,8 @@ internal sealed class JellyfallWindow : Game
     private readonly WheelFeed _wheel = new();
     private SdlMouseWatch? _mouseWatch;
     private Letterbox _box;
+    private BannerLayout _layout;
+    private BannerStripView? _strip;
     private double _runSeconds;
     private bool _quitDue;
     private GameEngine? _engine;
@@ -95,6 +97,7 @@ internal sealed class JellyfallWindow : Game
         _pictures = new PictureDrawer(_assets, GraphicsDevice);
         _texts = new TextDrawer(_setup.Fonts);
         _renderer = new SceneRenderer(_pictures, _texts);
+        _strip = _setup.Banner is { } banner ? new BannerStripView(GraphicsDevice, banner) : null;
         _engine = new GameEngine(_setup.Services, _setup.Scenes, _audio);
         _engine.LoadSceneNow(_setup.StartScene);
     }
@@ -102,7 +105,7 @@ internal sealed class JellyfallWindow : Game
     protected override void Update(GameTime gameTime)
     {
         var engine = _engine!;
-        _box = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        FitLayout();
         FeedMouse(engine.Input);
         _wheel.Deliver(Mouse.GetState().ScrollWheelValue, IsActive, engine.Input);
         if (_keys.Deliver(IsActive, engine.Input) % 2 == 1)
@@ -139,9 +142,11 @@ internal sealed class JellyfallWindow : Game
     /// <summary>Skips the frame when the screen already shows what it would draw.</summary>
     protected override bool BeginDraw()
     {
-        _box = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
-        _scenePictures.Prepare(_engine!.Roots, _assets!);
-        var changed = _fingerprint.Changed(_engine!.Roots, _box.Width, _box.Height, _assets!.PicturesVersion);
+        FitLayout();
+        // The banner comes after the scene's roots, so the scene's elements keep their places in the count.
+        var roots = _strip?.WithBanner(_engine!.Roots) ?? _engine!.Roots;
+        _scenePictures.Prepare(roots, _assets!);
+        var changed = _fingerprint.Changed(roots, _box.Width, _box.Height, _assets!.PicturesVersion);
         // The least since the last drawn frame: a frame that was not drawn left its changes to this one.
         _unchangedLead = _setup.DrawEveryFrame ? 0 : Math.Min(_unchangedLead, _fingerprint.UnchangedLead);
         _work = RedrawRule.Decide(changed, _setup.DrawEveryFrame, _quitDue, _sincePresent);
@@ -154,11 +159,13 @@ internal sealed class JellyfallWindow : Game
         {
             _staticLayer!.Draw(_target!.Fit(_box), _box.Scale, _canvas!, _renderer!, _engine!, _unchangedLead);
             _unchangedLead = int.MaxValue;
+            _strip?.Draw(_canvas!, _renderer!, _layout.Strip, BarColour);
         }
 
         GraphicsDevice.SetRenderTarget(null);
         GraphicsDevice.Clear(BarColour);
         _target!.Present(_presenter!, _box);
+        _strip?.Present(_presenter!, _layout.Strip);
         base.Draw(gameTime);
         if (_quitDue)
         {
@@ -183,6 +190,7 @@ internal sealed class JellyfallWindow : Game
         _canvas?.Dispose();
         _target?.Dispose();
         _staticLayer?.Dispose();
+        _strip?.Dispose();
         _presenter?.Dispose();
         (_engine?.Audio as IDisposable)?.Dispose();
         _assets?.Dispose();
@@ -213,6 +221,14 @@ internal sealed class JellyfallWindow : Game
         }
     }
 
+    /// <summary>The canvas, under the banner strip when there is a banner, fitted to the back buffer.</summary>
+    private void FitLayout()
+    {
+        var parameters = GraphicsDevice.PresentationParameters;
+        _layout = BannerLayout.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight, _strip is null ? 0 : BannerStripView.Height);
+        _box = _layout.Canvas;
+    }
+
     private void SaveScreenshot()
     {
         if (_setup.ScreenshotFile is not string file)
@@ -222,8 +238,16 @@ internal sealed class JellyfallWindow : Game
 
         try
         {
-            _target!.SavePng(file);
-            _setup.Log.Info($"screenshot saved to {file} ({_box.Width}x{_box.Height})");
+            if (_strip is null)
+            {
+                _target!.SavePng(file);
+            }
+            else
+            {
+                _strip.SaveWithCanvas(file, _target!.Fit(_box), _presenter!);
+            }
+
+            _setup.Log.Info($"screenshot saved to {file} ({_layout.Whole.Width}x{_layout.Whole.Height})");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

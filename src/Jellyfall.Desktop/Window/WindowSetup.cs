@@ -1,5 +1,6 @@
 using Jellyfall.Desktop.Diagnostics;
 using Jellyfall.Desktop.Fonts;
+using Jellyfall.Desktop.Services.Adverts;
 using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.Services;
 
@@ -24,6 +25,9 @@ internal sealed record WindowSetup
     public (int Width, int Height)? RememberedSize { get; init; }
 
     public string? ScreenshotFile { get; init; }
+
+    /// <summary>The advert banner, drawn in a strip above the canvas; none leaves no strip.</summary>
+    public HouseBanner? Banner { get; init; }
 
     public double? ExitAfterSeconds { get; init; }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Jellyfall.Play.Flow;
+using Jellyfall.Services.Adverts;
 using Jellyfall.Sound;
 
 namespace Jellyfall.Core;
@@ -41,7 +42,10 @@ public sealed class GameController
     /// <summary>The platform services of this run: random source, log, language, quitting.</summary>
     public PlatformServices Services { get; }
 
-    /// <summary>Binds the platform services and the build settings; called by the host before first use.</summary>
+    /// <summary>
+    /// Binds the platform services and the build settings, and has the root start the advertising front;
+    /// called by the host before first use.
+    /// </summary>
     public static void Boot(PlatformServices services, GameConfiguration configuration)
     {
         ArgumentNullException.ThrowIfNull(services);
@@ -55,6 +59,7 @@ public sealed class GameController
 
             _services = services;
             HandlerTables.Bind(services.Settings, configuration.KeyPhrase);
+            AdvertisingStarting += root => AdMobManager.Start(root);
         }
     }
 

@@ -25,6 +25,7 @@ public sealed class AchievementsOverlay : Component, IAchievementsScreen
     public void Open()
     {
         screen.SetActive(true);
+        Engine.Input.ClaimBack(this);
         Show(earned: null, AchievementTexts.For(Engine.Services.Language).Loading);
 
         // An answer for an earlier opening, or one that comes after closing, is dropped.
@@ -38,13 +39,17 @@ public sealed class AchievementsOverlay : Component, IAchievementsScreen
         });
     }
 
-    public void Close() => screen.SetActive(false);
+    public void Close()
+    {
+        screen.SetActive(false);
+        Engine.Input.ReleaseBack(this);
+    }
 
     protected override void OnCreated() => GooglePlayServiceManager.Instance.SetAchievementsScreen(this);
 
     protected override void OnFrame()
     {
-        if (IsOpen && Engine.Input.BackPressed)
+        if (IsOpen && Engine.Input.TakeBack(this))
         {
             Close();
         }

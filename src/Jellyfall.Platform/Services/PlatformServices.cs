@@ -1,3 +1,4 @@
+using Jellyfall.Platform.Services.Adverts;
 using Jellyfall.Platform.Storage;
 
 namespace Jellyfall.Platform.Services;
@@ -10,6 +11,7 @@ public sealed class PlatformServices
 {
     private IGameServices? _gameServices;
     private ISavedGames? _savedGames;
+    private IAdvertisingService? _advertising;
 
     public PlatformServices(
         ISettingsStore settings,
@@ -52,6 +54,17 @@ public sealed class PlatformServices
         init => _savedGames = value;
     }
 
+
+    /// <summary>Banner and rewarded video; by default a platform whose adverts never load.</summary>
+    public IAdvertisingService Advertising
+    {
+        get => _advertising ??= new NoAdvertisingService(Dispatcher);
+        init => _advertising = value;
+    }
+
+    /// <summary>Raised by each engine made on these services, so a service that draws on screen finds where.</summary>
+    public event Action<GameEngine>? EngineCreated;
+
     /// <summary>Windowed or fullscreen; a window host puts its own in place when it opens.</summary>
     public IDisplayMode DisplayMode { get; set; } = new RecordedDisplayMode();
 
@@ -59,6 +72,8 @@ public sealed class PlatformServices
     public event Action? QuitRequested;
 
     public void Quit() => QuitRequested?.Invoke();
+
+    internal void OnEngineCreated(GameEngine engine) => EngineCreated?.Invoke(engine);
 
     /// <summary>A fresh set for tests: in-memory store, seeded random, memory log.</summary>
     public static PlatformServices ForTests(int seed = 1, DeviceLanguage language = DeviceLanguage.English) =>

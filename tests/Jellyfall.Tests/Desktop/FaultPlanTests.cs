@@ -21,6 +21,18 @@ public class FaultPlanTests
     }
 
     [Theory]
+    [InlineData("", false, "None")]
+    [InlineData("banner=fail", true, "None")]
+    [InlineData("reward=fail", false, "Fail")]
+    [InlineData("Reward=Slow,banner=fail", true, "Slow")]
+    [InlineData("banner=fail,banner=ok,reward=slow,reward=ok", false, "None")]
+    public void The_advert_entries_are_read_too(string text, bool bannerFails, string reward)
+    {
+        Assert.True(FaultPlan.TryParse(text, out var plan, out var error), error);
+        Assert.Equal((bannerFails, reward), (plan.BannerFails, plan.Reward.ToString()));
+    }
+
+    [Theory]
     [InlineData("open=fail", true, false, false)]
     [InlineData("read=fail,commit=fail", false, true, true)]
     [InlineData("open=fail,read=fail,commit=fail,open=ok", false, true, true)]
@@ -39,11 +51,14 @@ public class FaultPlanTests
     [InlineData("delay=61")]
     [InlineData("delay=soon")]
     [InlineData("report=fail,nonsense")]
+    [InlineData("banner=slow")]
+    [InlineData("reward=never")]
     public void An_unknown_entry_is_refused_by_name(string text)
     {
         Assert.False(FaultPlan.TryParse(text, out var plan, out var error));
         Assert.Equal(FaultPlan.NONE, plan);
         Assert.Contains("--faults", error);
         Assert.Contains("signin=ok|fail|never", error);
+        Assert.Contains("reward=ok|fail|slow", error);
     }
 }

@@ -14,6 +14,7 @@ namespace Jellyfall.Tests.Services;
 public class AchievementsOverlayTests
 {
     private const string SCREEN = "/" + AchievementsOverlayBuilder.NAME + "/Screen";
+    private const string EXIT_POPUP = "/Canvas/Popups/ExitPopup";
 
     private ScriptedGameServices _platform = null!;
     private HeadlessHost _host = null!;
@@ -72,6 +73,11 @@ public class AchievementsOverlayTests
         }
 
         Assert.False(_host.IsShown(SCREEN));
+        Assert.False(_host.IsShown(EXIT_POPUP), "the press that closed the screen reached the scene beneath");
+
+        // Closed, it no longer holds the back key: the main scene hears the next press.
+        _host.PressBack();
+        Assert.True(_host.IsShown(EXIT_POPUP));
     }
 
     [Fact]
@@ -88,10 +94,7 @@ public class AchievementsOverlayTests
     private void Start(DeviceLanguage language = DeviceLanguage.English)
     {
         var services = FreshProcess.Start(language: language, gameServices: d => _platform = new ScriptedGameServices(d) { SignInDelay = 0.1, ReportDelay = 0.1 });
-        var scenes = new SceneRegistry();
-        scenes.Register(SceneNames.COMPANY_LOGO, 0, LoadingSceneBuilder.Build);
-        scenes.Register(SceneNames.MAIN_ZONE, 1, _ => { });
-        _host = new HeadlessHost(scenes, services);
+        _host = new HeadlessHost(GameScenes.CreateRegistry(), services);
         _host.Load(SceneNames.COMPANY_LOGO);
         _host.RunFor(0.2f);
     }

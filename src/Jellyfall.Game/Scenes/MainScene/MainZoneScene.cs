@@ -1,6 +1,7 @@
 using Jellyfall.Assets;
 using Jellyfall.Menus.Carousel;
 using Jellyfall.Menus.Main;
+using Jellyfall.Scenes.Adverts;
 using Jellyfall.Scenes.Kit;
 using Jellyfall.Scenes.Store;
 using Jellyfall.Texts;
@@ -32,6 +33,7 @@ public static class MainZoneScene
         var lockAlert = MainPopupsBuilder.LockPopup(popups, zone, texts);
         var carousel = CarouselBuilder.Build(canvas, zone, lockAlert.Object, texts, Labels.For(language));
         NoticeBoardBuilder.Build(canvas);
+        RewardAdBuilder.Build(engine, carousel.Page, MainLayout.AdvertButton);
         TabsBuilder.Build(canvas, zone, carousel.Page, storePage, texts);
 
         var settings = SettingsPopupBuilder.Build(popups, zone, texts);
@@ -56,7 +58,7 @@ public static class MainZoneScene
         {
             carousel = carousel.Carousel,
             enterButtons = carousel.EnterButtons,
-            popups = [lockAlert.Object, settings, notice, zone.exitObject, store.resultBuyItemObject],
+            popups = [lockAlert.Object, settings, notice, zone.exitObject, store.resultBuyItemObject, zone.cloudNullCheckObject, zone.cloudDiffrentIDCheckObject],
         });
 
         // The sound object comes first so the scene finds it registered when it starts.

@@ -1,4 +1,5 @@
 using Jellyfall.Core;
+using Jellyfall.Platform.Input;
 using Jellyfall.Platform.Services;
 using Jellyfall.Platform.Storage;
 using Jellyfall.Platform.UI;
@@ -110,6 +111,18 @@ public class CloudDialogTests
         Assert.Equal(SceneNames.COMPANY_LOGO, device.Host.Engine.CurrentScene);
         Assert.False(device.GameServices.IsSignedIn);
         Assert.Equal("someone-else", CloudDevice.Resources.GetClouldId());
+    }
+
+    [Fact]
+    public void The_carousels_keys_wait_while_the_dialog_is_open()
+    {
+        var device = ChoiceShown();
+
+        device.Host.PressKey(GameKey.Confirm);
+        device.Host.Step();
+
+        Assert.Equal(SceneNames.MAIN_ZONE, device.Host.Engine.CurrentScene);
+        Assert.True(device.Host.IsShown(CHOICE));
     }
 
     private CloudDevice ChoiceShown()

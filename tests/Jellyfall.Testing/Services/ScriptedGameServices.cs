@@ -1,12 +1,12 @@
 using Jellyfall.Platform.Services;
 
-namespace Jellyfall.Tests.Services;
+namespace Jellyfall.Testing.Services;
 
 /// <summary>
 /// A game-services platform that answers as a test tells it: sign-in succeeds, fails or never answers after
 /// a chosen delay; reports succeed or fail. It records what it was asked and answers through the dispatcher.
 /// </summary>
-internal sealed class ScriptedGameServices : IGameServices
+public sealed class ScriptedGameServices : IGameServices
 {
     private readonly MainThreadDispatcher _dispatcher;
 

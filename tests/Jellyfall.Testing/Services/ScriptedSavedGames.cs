@@ -1,13 +1,13 @@
 using Jellyfall.Platform.Services;
 
-namespace Jellyfall.Tests.Services;
+namespace Jellyfall.Testing.Services;
 
 /// <summary>
 /// Saved games that answer as a test tells it: each operation succeeds or fails with a chosen status after a
 /// chosen delay. The saved games themselves live in a <see cref="Cloud"/> that two devices may share; the
 /// account is whoever the device's game services have signed in.
 /// </summary>
-internal sealed class ScriptedSavedGames : ISavedGames
+public sealed class ScriptedSavedGames : ISavedGames
 {
     private readonly MainThreadDispatcher _dispatcher;
     private readonly IGameServices _account;

@@ -1,0 +1,7 @@
+namespace Jellyfall.Platform.Services.Adverts;
+
+public enum AdPosition
+{
+    Top,
+    Bottom,
+}
