@@ -2,7 +2,10 @@ using Jellyfall.AssetGen.Kit;
 
 namespace Jellyfall.AssetGen.Atlas;
 
-/// <summary>Places sprites on square pages in shelves, tallest first, so the layout is stable from run to run.</summary>
+/// <summary>
+/// Places sprites on square pages in shelves, tallest first, so the layout is stable from run to run. The
+/// sprites of the first screen come first, on a page of their own: the first frame decodes only that page.
+/// </summary>
 internal static class AtlasPacker
 {
     public const int PAGE_SIZE = 2048;
@@ -10,14 +13,23 @@ internal static class AtlasPacker
 
     public static IReadOnlyList<AtlasPlacement> Pack(IEnumerable<SpriteDef> sprites, int pixelsPerUnit)
     {
-        var ordered = sprites
+        var sized = sprites
             .Select(s => (Sprite: s, Size: s.Pixels(pixelsPerUnit)))
             .OrderByDescending(s => s.Size.Height)
             .ThenByDescending(s => s.Size.Width)
-            .ThenBy(s => s.Sprite.Name, StringComparer.Ordinal);
-
+            .ThenBy(s => s.Sprite.Name, StringComparer.Ordinal)
+            .ToList();
         var placements = new List<AtlasPlacement>();
-        int page = 0, x = 0, y = 0, shelfHeight = 0;
+        var first = sized.Where(s => SpriteList.FirstScreen.Contains(s.Sprite.Name)).ToList();
+        var next = first.Count == 0 ? 0 : PackFrom(0, first, placements) + 1;
+        PackFrom(next, sized.Where(s => !SpriteList.FirstScreen.Contains(s.Sprite.Name)), placements);
+        return placements;
+    }
+
+    /// <summary>Packs from the top of <paramref name="page"/> on; returns the last page used.</summary>
+    private static int PackFrom(int page, IEnumerable<(SpriteDef Sprite, (int Width, int Height) Size)> ordered, List<AtlasPlacement> placements)
+    {
+        int x = 0, y = 0, shelfHeight = 0;
         foreach (var (sprite, (width, height)) in ordered)
         {
             int w = width + (2 * PADDING), h = height + (2 * PADDING);
@@ -41,6 +53,6 @@ internal static class AtlasPacker
             shelfHeight = Math.Max(shelfHeight, h);
         }
 
-        return placements;
+        return page;
     }
 }

@@ -17,8 +17,9 @@ internal static class AtlasWriter
             var onPage = placements.Where(p => p.Page == page).ToList();
             yield return new($"{set.SpritesFolder}/{PageName(page)}", () =>
             {
+                var width = onPage.Max(p => p.X + p.Width + AtlasPacker.PADDING);
                 var height = onPage.Max(p => p.Y + p.Height + AtlasPacker.PADDING);
-                using var image = Raster.Render(AtlasPacker.PAGE_SIZE, height, 1, canvas => DrawPage(canvas, onPage, set.PixelsPerUnit));
+                using var image = Raster.Render(width, height, 1, canvas => DrawPage(canvas, onPage, set.PixelsPerUnit));
                 return Raster.EncodePng(image);
             });
         }
