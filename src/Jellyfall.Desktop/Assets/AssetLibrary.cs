@@ -65,6 +65,19 @@ internal sealed class AssetLibrary : IDisposable
     /// <summary>Changes whenever a picture is loaded or let go, since a frame drawn before may then look different.</summary>
     public int PicturesVersion { get; private set; }
 
+    /// <summary>Starts decoding a picture the coming frame shows, so the pictures a <see cref="Prepare"/> waits for decode side by side.</summary>
+    public void Want(string name)
+    {
+        if (_backgrounds.Lists(name))
+        {
+            _backgrounds.Want(name, _textures);
+        }
+        else
+        {
+            _atlas.WantPageOf(name, _textures);
+        }
+    }
+
     /// <summary>
     /// Loads a picture the coming frame shows, if it is not loaded yet. Called between frames, never while
     /// one is drawn: loading draws into textures of its own.

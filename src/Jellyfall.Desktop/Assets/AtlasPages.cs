@@ -49,6 +49,15 @@ internal sealed class AtlasPages : IDisposable
     public bool LoadPageOf(string sprite, TextureFile textures) =>
         _index is not null && _index.Sprites.TryGetValue(sprite, out var region) && LoadPage(region.Page, textures);
 
+    /// <summary>Starts decoding the page that holds <paramref name="sprite"/> if it is not loaded, for a load to come.</summary>
+    public void WantPageOf(string sprite, TextureFile textures)
+    {
+        if (_index is not null && _index.Sprites.TryGetValue(sprite, out var region) && !_tried[region.Page])
+        {
+            textures.Begin(Path.Combine(_folder, _index.Pages[region.Page]));
+        }
+    }
+
     /// <summary>Starts decoding every page in the background, before any is asked for.</summary>
     public void BeginAll(TextureFile textures)
     {

@@ -32,6 +32,15 @@ internal sealed class BackgroundSet : IDisposable
 
     public bool Lists(string name) => _files.ContainsKey(name);
 
+    /// <summary>Starts decoding <paramref name="name"/> if it is not loaded, for a <see cref="Show"/> to come.</summary>
+    public void Want(string name, TextureFile textures)
+    {
+        if (!_loaded.ContainsKey(name) && !_failed.Contains(name))
+        {
+            textures.Begin(_files[name]);
+        }
+    }
+
     /// <summary>Marks <paramref name="name"/> as shown this frame, loading it first; true when it was loaded now.</summary>
     public bool Show(string name, TextureFile textures)
     {

@@ -7,15 +7,20 @@ namespace Jellyfall.Desktop.Rendering;
 
 /// <summary>
 /// Before a frame is drawn, has the assets load every picture it will show (and keep the backgrounds it
-/// shows), so a scene opens with nothing missing and loading never happens in the middle of drawing.
+/// shows), so a scene opens with nothing missing and loading never happens in the middle of drawing. A
+/// first pass starts decoding them all, so a scene that needs several new ones waits for the slowest only.
 /// </summary>
 internal sealed class ScenePictures : ISceneVisitor
 {
     private AssetLibrary? _assets;
+    private bool _wanting;
 
     public void Prepare(IReadOnlyList<SceneObject> roots, AssetLibrary assets)
     {
         _assets = assets;
+        _wanting = true;
+        SceneWalker.Walk(roots, this);
+        _wanting = false;
         SceneWalker.Walk(roots, this);
         assets.EndFrame();
         _assets = null;
@@ -29,7 +34,11 @@ internal sealed class ScenePictures : ISceneVisitor
             ParticleBurst { IsPlaying: true } burst => burst.Sprite,
             _ => null,
         };
-        if (sprite is not null)
+        if (sprite is not null && _wanting)
+        {
+            _assets!.Want(sprite);
+        }
+        else if (sprite is not null)
         {
             _assets!.Prepare(sprite);
         }
