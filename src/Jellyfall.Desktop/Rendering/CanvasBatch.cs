@@ -5,7 +5,8 @@ using Vector2 = Microsoft.Xna.Framework.Vector2;
 namespace Jellyfall.Desktop.Rendering;
 
 /// <summary>
-/// A sprite batch that takes canvas units: everything is scaled into the render target by one matrix. It
+/// A sprite batch that takes canvas units: everything is scaled by one matrix into an area of the target (a
+/// render target, or the canvas's letterboxed place on the back buffer), held to it by the viewport. It
 /// keeps a stack of clip rectangles (scroll views), can step aside for raw triangles (radial fills), and
 /// can draw a group into a transparent layer that goes onto the canvas at one opacity.
 /// </summary>
@@ -19,8 +20,10 @@ internal sealed class CanvasBatch : IDisposable
     private readonly List<Rectangle> _clips = new();
     private Matrix _transform;
     private Point _targetSize;
+    private Rectangle _area;
     private RenderTarget2D? _canvas;
     private RenderTarget2D? _layer;
+    private bool _inLayer;
 
     public CanvasBatch(GraphicsDevice device)
     {
@@ -38,13 +41,21 @@ internal sealed class CanvasBatch : IDisposable
     /// <summary>Canvas to pixels, then pixels to clip space: what raw triangles are drawn with.</summary>
     public Matrix Projection => _transform * Matrix.CreateOrthographicOffCenter(0, _targetSize.X, _targetSize.Y, 0, 0, 1);
 
-    public void Begin(RenderTarget2D canvas, float scale)
+    /// <summary>Draws into the whole of <paramref name="canvas"/>, which must be the device's render target.</summary>
+    public void Begin(RenderTarget2D canvas, float scale) => Begin(canvas, canvas.Bounds, scale);
+
+    /// <param name="target">The device's render target: null for the back buffer.</param>
+    /// <param name="area">Where the canvas goes on the target, in its pixels; nothing is drawn outside it.</param>
+    public void Begin(RenderTarget2D? target, Rectangle area, float scale)
     {
         Scale = scale;
-        _canvas = canvas;
-        _targetSize = new Point(canvas.Width, canvas.Height);
+        _canvas = target;
+        _area = area;
+        _targetSize = area.Size;
         _transform = Matrix.CreateScale(scale, scale, 1);
         _clips.Clear();
+        _inLayer = false;
+        _device.Viewport = new Viewport(area);
         Start();
     }
 
@@ -102,6 +113,7 @@ internal sealed class CanvasBatch : IDisposable
         }
 
         _device.SetRenderTarget(_layer);
+        _inLayer = true;
         _device.Clear(Color.Transparent);
         Start();
     }
@@ -111,6 +123,8 @@ internal sealed class CanvasBatch : IDisposable
     {
         _batch.End();
         _device.SetRenderTarget(_canvas);
+        _device.Viewport = new Viewport(_area);
+        _inLayer = false;
         var pixels = Rectangle.Intersect(
             new Rectangle(
                 (int)MathF.Floor(area.X * Scale) - 1,
@@ -142,7 +156,14 @@ internal sealed class CanvasBatch : IDisposable
         var clipped = _clips.Count > 0;
         if (clipped)
         {
-            _device.ScissorRectangle = _clips[^1];
+            // Clips are kept in canvas pixels; the scissor takes the target's, and the layer is the canvas's size.
+            var clip = _clips[^1];
+            if (!_inLayer)
+            {
+                clip.Offset(_area.Location);
+            }
+
+            _device.ScissorRectangle = clip;
         }
 
         _batch.Begin(

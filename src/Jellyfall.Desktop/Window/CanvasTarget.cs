@@ -4,8 +4,8 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Jellyfall.Desktop.Window;
 
 /// <summary>
-/// The render target the canvas is drawn into, as big as the letterboxed rectangle on screen (so nothing is
-/// drawn at one size and stretched to another), recreated when that size changes. Also saves it as a PNG.
+/// A render target as big as its letterboxed rectangle on screen (so nothing is drawn at one size and
+/// stretched to another), recreated when that size changes.
 /// </summary>
 internal sealed class CanvasTarget : IDisposable
 {
@@ -25,20 +25,7 @@ internal sealed class CanvasTarget : IDisposable
         return _target;
     }
 
-    public void SavePng(string file)
-    {
-        var target = _target ?? throw new InvalidOperationException("Nothing has been drawn yet.");
-        var folder = Path.GetDirectoryName(file);
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
-
-        using var stream = File.Create(file);
-        target.SaveAsPng(stream, target.Width, target.Height);
-    }
-
-    /// <summary>Copies the canvas into the back buffer at its letterboxed place.</summary>
+    /// <summary>Copies the target into the back buffer at its letterboxed place.</summary>
     public void Present(SpriteBatch batch, Letterbox box)
     {
         if (_target is null)

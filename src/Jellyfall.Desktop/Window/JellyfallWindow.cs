@@ -36,7 +36,6 @@ internal sealed class JellyfallWindow : Game
     private IAudioOutput? _audio;
     private AssetLibrary? _assets;
     private CanvasBatch? _canvas;
-    private CanvasTarget? _target;
     private PictureDrawer? _pictures;
     private TextDrawer? _texts;
     private SceneRenderer? _renderer;
@@ -47,7 +46,6 @@ internal sealed class JellyfallWindow : Game
     private readonly ScenePictures _scenePictures = new();
     private bool _loadingAhead = true;
     private bool _shownOnce;
-    private FrameWork _work;
     private double _sincePresent;
 
     public JellyfallWindow(WindowSetup setup)
@@ -91,7 +89,6 @@ internal sealed class JellyfallWindow : Game
         _assets = new AssetLibrary(GraphicsDevice, _setup.AssetsFolder, set, withSound, log);
         _audio = withSound ? new MonoGameAudioOutput(_assets) : new SilentAudioOutput();
         _canvas = new CanvasBatch(GraphicsDevice);
-        _target = new CanvasTarget(GraphicsDevice);
         _presenter = new SpriteBatch(GraphicsDevice);
         _staticLayer = new StaticLayer(GraphicsDevice);
         _pictures = new PictureDrawer(_assets, GraphicsDevice);
@@ -149,22 +146,17 @@ internal sealed class JellyfallWindow : Game
         var changed = _fingerprint.Changed(roots, _box.Width, _box.Height, _assets!.PicturesVersion);
         // The least since the last drawn frame: a frame that was not drawn left its changes to this one.
         _unchangedLead = _setup.DrawEveryFrame ? 0 : Math.Min(_unchangedLead, _fingerprint.UnchangedLead);
-        _work = RedrawRule.Decide(changed, _setup.DrawEveryFrame, _quitDue, _sincePresent);
-        return _work != FrameWork.Nothing && base.BeginDraw();
+        return RedrawRule.Decide(changed, _setup.DrawEveryFrame, _quitDue, _sincePresent) && base.BeginDraw();
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        if (_work == FrameWork.Draw)
-        {
-            _staticLayer!.Draw(_target!.Fit(_box), _box.Scale, _canvas!, _renderer!, _engine!, _unchangedLead);
-            _unchangedLead = int.MaxValue;
-            _strip?.Draw(_canvas!, _renderer!, _layout.Strip, BarColour);
-        }
-
+        _strip?.Draw(_canvas!, _renderer!, _layout.Strip, BarColour);
         GraphicsDevice.SetRenderTarget(null);
         GraphicsDevice.Clear(BarColour);
-        _target!.Present(_presenter!, _box);
+        // A frame that shows the scene again unchanged draws it from the cached layer as well.
+        _staticLayer!.Draw(ToRectangle(_box), _box.Scale, _canvas!, _renderer!, _engine!, _unchangedLead);
+        _unchangedLead = int.MaxValue;
         _strip?.Present(_presenter!, _layout.Strip);
         base.Draw(gameTime);
         if (_quitDue)
@@ -188,7 +180,6 @@ internal sealed class JellyfallWindow : Game
         _texts?.Dispose();
         _pictures?.Dispose();
         _canvas?.Dispose();
-        _target?.Dispose();
         _staticLayer?.Dispose();
         _strip?.Dispose();
         _presenter?.Dispose();
@@ -229,6 +220,8 @@ internal sealed class JellyfallWindow : Game
         _box = _layout.Canvas;
     }
 
+    private static Rectangle ToRectangle(Letterbox box) => new(box.X, box.Y, box.Width, box.Height);
+
     private void SaveScreenshot()
     {
         if (_setup.ScreenshotFile is not string file)
@@ -238,15 +231,7 @@ internal sealed class JellyfallWindow : Game
 
         try
         {
-            if (_strip is null)
-            {
-                _target!.SavePng(file);
-            }
-            else
-            {
-                _strip.SaveWithCanvas(file, _target!.Fit(_box), _presenter!);
-            }
-
+            ScreenshotFile.Save(GraphicsDevice, ToRectangle(_layout.Whole), file);
             _setup.Log.Info($"screenshot saved to {file} ({_layout.Whole.Width}x{_layout.Whole.Height})");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,8 +1,8 @@
 namespace Jellyfall.Desktop.Window;
 
 /// <summary>
-/// Whether a frame is drawn: only when the picture would differ from the one on screen. The last canvas is
-/// shown again now and then even so, since a window that was covered may have lost what it showed.
+/// Whether a frame is drawn: only when the picture would differ from the one on screen. The scene is drawn
+/// again now and then even so, since a window that was covered may have lost what it showed.
 /// </summary>
 internal static class RedrawRule
 {
@@ -12,13 +12,6 @@ internal static class RedrawRule
     /// <param name="drawEveryFrame">Draw as if everything changed each frame (to compare pictures with).</param>
     /// <param name="quitting">The run ends after this frame, which the screenshot is taken from.</param>
     /// <param name="secondsSincePresent">Since the screen last got a frame.</param>
-    public static FrameWork Decide(bool sceneChanged, bool drawEveryFrame, bool quitting, double secondsSincePresent)
-    {
-        if (sceneChanged || drawEveryFrame)
-        {
-            return FrameWork.Draw;
-        }
-
-        return quitting || secondsSincePresent >= REFRESH_SECONDS ? FrameWork.Present : FrameWork.Nothing;
-    }
+    public static bool Decide(bool sceneChanged, bool drawEveryFrame, bool quitting, double secondsSincePresent) =>
+        sceneChanged || drawEveryFrame || quitting || secondsSincePresent >= REFRESH_SECONDS;
 }
