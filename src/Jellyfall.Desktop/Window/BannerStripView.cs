@@ -8,7 +8,7 @@ namespace Jellyfall.Desktop.Window;
 
 /// <summary>
 /// Draws the house banner into the strip above the canvas: its own render target, filled with the bar colour
-/// until the banner is shown.
+/// until the banner is shown, and drawn again only when what it shows changes (another slide, another size).
 /// </summary>
 internal sealed class BannerStripView : IDisposable
 {
@@ -16,6 +16,8 @@ internal sealed class BannerStripView : IDisposable
     private readonly HouseBanner _banner;
     private readonly CanvasTarget _target;
     private readonly List<SceneObject> _roots = new();
+    private readonly List<SceneObject> _shown = new();
+    private readonly FrameFingerprint _drawn = new();
 
     public BannerStripView(GraphicsDevice device, HouseBanner banner)
     {
@@ -43,8 +45,20 @@ internal sealed class BannerStripView : IDisposable
         return _roots;
     }
 
-    public void Draw(CanvasBatch batch, SceneRenderer renderer, Letterbox strip, Color empty)
+    /// <param name="picturesVersion">Which pictures are loaded (see <see cref="Assets.AssetLibrary.PicturesVersion"/>).</param>
+    public void Draw(CanvasBatch batch, SceneRenderer renderer, Letterbox strip, Color empty, int picturesVersion)
     {
+        _shown.Clear();
+        if (_banner.Shown is { } banner)
+        {
+            _shown.Add(banner);
+        }
+
+        if (!_drawn.Changed(_shown, strip.Width, strip.Height, picturesVersion))
+        {
+            return;
+        }
+
         var drawn = _target.Fit(strip);
         _device.SetRenderTarget(drawn);
         _device.Clear(empty);

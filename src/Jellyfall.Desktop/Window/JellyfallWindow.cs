@@ -90,7 +90,7 @@ internal sealed class JellyfallWindow : Game
         _audio = withSound ? new MonoGameAudioOutput(_assets) : new SilentAudioOutput();
         _canvas = new CanvasBatch(GraphicsDevice);
         _presenter = new SpriteBatch(GraphicsDevice);
-        _staticLayer = new StaticLayer(GraphicsDevice);
+        _staticLayer = new StaticLayer(GraphicsDevice, _assets.WhitePixel);
         _pictures = new PictureDrawer(_assets, GraphicsDevice);
         _texts = new TextDrawer(_setup.Fonts);
         _renderer = new SceneRenderer(_pictures, _texts);
@@ -151,7 +151,7 @@ internal sealed class JellyfallWindow : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        _strip?.Draw(_canvas!, _renderer!, _layout.Strip, BarColour);
+        _strip?.Draw(_canvas!, _renderer!, _layout.Strip, BarColour, _assets!.PicturesVersion);
         GraphicsDevice.SetRenderTarget(null);
         GraphicsDevice.Clear(BarColour);
         // A frame that shows the scene again unchanged draws it from the cached layer as well.

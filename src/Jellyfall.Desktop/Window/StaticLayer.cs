@@ -20,12 +20,12 @@ internal sealed class StaticLayer : IDisposable
     private int _cached;
     private int _previousLead;
 
-    public StaticLayer(GraphicsDevice device)
+    /// <param name="whitePixel">A 1 x 1 white texture, which fills the canvas black under a scene drawn without the cache.</param>
+    public StaticLayer(GraphicsDevice device, Texture2D whitePixel)
     {
         _device = device;
         _copier = new SpriteBatch(device);
-        _blank = new Texture2D(device, 1, 1);
-        _blank.SetData(new[] { Color.White });
+        _blank = whitePixel;
     }
 
     /// <param name="area">The canvas's place on the back buffer, which must be the device's target.</param>
@@ -68,7 +68,6 @@ internal sealed class StaticLayer : IDisposable
     public void Dispose()
     {
         _copier.Dispose();
-        _blank.Dispose();
         _cache?.Dispose();
     }
 
