@@ -21,17 +21,20 @@ internal sealed class AssetLibrary : IDisposable
     private readonly Dictionary<string, SoundEffect?> _sounds = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly TextureFile _textures;
+    private readonly TextureFile _backgroundTextures;
     private readonly AtlasPages _atlas;
     private readonly BackgroundSet _backgrounds;
     private readonly IDevLog _log;
     private bool _loadingAhead;
 
-    public AssetLibrary(GraphicsDevice device, string assetsFolder, PictureSet set, bool loadSounds, IDevLog log)
+    /// <param name="windowPixelsPerUnit">How large the window draws the canvas: whether backgrounds need mip levels.</param>
+    public AssetLibrary(GraphicsDevice device, string assetsFolder, PictureSet set, float windowPixelsPerUnit, bool loadSounds, IDevLog log)
     {
         _log = log;
         // A kit without the half-size set (an older build's) still has the full one.
         Set = Directory.Exists(Path.Combine(assetsFolder, set.SpritesFolder)) ? set : PictureSet.Full;
-        _textures = new TextureFile(device);
+        _textures = new TextureFile(device, mipmapped: true);
+        _backgroundTextures = new TextureFile(device, Set.BackgroundsNeedMips(windowPixelsPerUnit));
         WhitePixel = new Texture2D(device, 1, 1);
         WhitePixel.SetData([Color.White]);
         var found = Directory.Exists(assetsFolder);
@@ -70,7 +73,7 @@ internal sealed class AssetLibrary : IDisposable
     {
         if (_backgrounds.Lists(name))
         {
-            _backgrounds.Want(name, _textures);
+            _backgrounds.Want(name, _backgroundTextures);
         }
         else
         {
@@ -84,7 +87,7 @@ internal sealed class AssetLibrary : IDisposable
     /// </summary>
     public void Prepare(string name)
     {
-        var loaded = _backgrounds.Lists(name) ? _backgrounds.Show(name, _textures) : _atlas.LoadPageOf(name, _textures);
+        var loaded = _backgrounds.Lists(name) ? _backgrounds.Show(name, _backgroundTextures) : _atlas.LoadPageOf(name, _textures);
         PicturesVersion += loaded ? 1 : 0;
     }
 
@@ -145,6 +148,7 @@ internal sealed class AssetLibrary : IDisposable
         }
 
         _textures.Dispose();
+        _backgroundTextures.Dispose();
         WhitePixel.Dispose();
     }
 

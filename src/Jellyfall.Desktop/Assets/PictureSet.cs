@@ -23,4 +23,11 @@ internal sealed record PictureSet(string SpritesFolder, string BackgroundsFolder
         var (width, height) = fullscreen ? display : window;
         return Letterbox.Fit(width, height).Width > FULL_SET_ABOVE ? Full : Half;
     }
+
+    /// <summary>
+    /// Whether the backgrounds need their smaller mip levels: only when a window with
+    /// <paramref name="windowPixelsPerUnit"/> draws them (always the whole canvas) below half their stored size,
+    /// where plain filtering starts skipping pixels. The levels take a third more memory and start-up time.
+    /// </summary>
+    public bool BackgroundsNeedMips(float windowPixelsPerUnit) => windowPixelsPerUnit < PixelsPerUnit / 2f;
 }

@@ -11,6 +11,9 @@ internal static class StaticLayerRule
     /// <summary>Fewer leading elements than this cost less to draw than the layer costs to copy.</summary>
     public const int MIN_ELEMENTS = 4;
 
+    /// <summary>Drawn frames in a row without a layer after which its render target is let go: the screen has no use for it.</summary>
+    public const int RELEASE_AFTER_FRAMES = 120;
+
     /// <param name="cached">Elements the layer holds now (0: no layer).</param>
     /// <param name="unchangedLead">Leading elements unchanged since the last drawn frame.</param>
     /// <param name="previousLead">The same count one drawn frame earlier.</param>

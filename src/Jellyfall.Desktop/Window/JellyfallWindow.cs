@@ -86,7 +86,8 @@ internal sealed class JellyfallWindow : Game
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         var window = GraphicsDevice.PresentationParameters;
         var set = PictureSet.For((window.BackBufferWidth, window.BackBufferHeight), _mode.IsFullscreen, (display.Width, display.Height));
-        _assets = new AssetLibrary(GraphicsDevice, _setup.AssetsFolder, set, withSound, log);
+        var drawScale = Letterbox.Fit(window.BackBufferWidth, window.BackBufferHeight).Scale;
+        _assets = new AssetLibrary(GraphicsDevice, _setup.AssetsFolder, set, drawScale, withSound, log);
         _audio = withSound ? new MonoGameAudioOutput(_assets) : new SilentAudioOutput();
         _canvas = new CanvasBatch(GraphicsDevice);
         _presenter = new SpriteBatch(GraphicsDevice);

@@ -19,6 +19,7 @@ internal sealed class StaticLayer : IDisposable
     private RenderTarget2D? _cache;
     private int _cached;
     private int _previousLead;
+    private int _framesWithout;
 
     /// <param name="whitePixel">A 1 x 1 white texture, which fills the canvas black under a scene drawn without the cache.</param>
     public StaticLayer(GraphicsDevice device, Texture2D whitePixel)
@@ -46,6 +47,13 @@ internal sealed class StaticLayer : IDisposable
         }
 
         _cached = wanted;
+        _framesWithout = _cached == 0 ? _framesWithout + 1 : 0;
+        if (_framesWithout > StaticLayerRule.RELEASE_AFTER_FRAMES && _cache is not null)
+        {
+            _cache.Dispose();
+            _cache = null;
+        }
+
         // Not a clear: how a clear treats the viewport differs between versions of the GL back end.
         _device.Viewport = new Viewport(area);
         _copier.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);

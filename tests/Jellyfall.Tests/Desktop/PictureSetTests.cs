@@ -20,4 +20,17 @@ public sealed class PictureSetTests
 
         Assert.Equal(full ? PictureSet.Full : PictureSet.Half, set);
     }
+
+    [Theory]
+    [InlineData(1, 0.75f, false)] // the usual 540 x 960 window on the half-size set
+    [InlineData(1, 0.5f, false)] // exactly half: every stored pixel still takes part
+    [InlineData(1, 0.4f, true)] // a 288-wide canvas
+    [InlineData(2, 1.5f, false)] // the full set in a large window
+    [InlineData(2, 0.75f, true)] // the full set (a kit without the half-size one) in the usual window
+    public void Backgrounds_get_mip_levels_only_when_drawn_below_half_their_size(int pixelsPerUnit, float windowPixelsPerUnit, bool mipmapped)
+    {
+        var set = pixelsPerUnit == 2 ? PictureSet.Full : PictureSet.Half;
+
+        Assert.Equal(mipmapped, set.BackgroundsNeedMips(windowPixelsPerUnit));
+    }
 }
