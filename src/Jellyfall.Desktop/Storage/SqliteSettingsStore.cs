@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Jellyfall.Platform.Storage;
 using Microsoft.Data.Sqlite;
 
@@ -121,13 +123,13 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     /// <summary>The whole batch in one marked write, so a crash or a refused value part way leaves none of it.</summary>
     public void SetStrings(IReadOnlyList<KeyValuePair<string, string>> entries)
     {
-        var sql = new System.Text.StringBuilder();
+        var sql = new StringBuilder();
         var parameters = new List<(string Name, object Value)>();
         for (var i = 0; i < entries.Count; i++)
         {
             var (key, value) = entries[i];
             ArgumentNullException.ThrowIfNull(value);
-            sql.Append(System.Globalization.CultureInfo.InvariantCulture,
+            sql.Append(CultureInfo.InvariantCulture,
                 $"INSERT INTO text_entries (key, value, row_check) VALUES ($key{i}, $value{i}, $check{i}) ON CONFLICT (key) DO UPDATE SET value = excluded.value, row_check = excluded.row_check;");
             parameters.Add(($"$key{i}", key));
             parameters.Add(($"$value{i}", value));
