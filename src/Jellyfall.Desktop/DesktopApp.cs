@@ -128,6 +128,7 @@ internal static class DesktopApp
                 Banner = refusal is null ? advertising.Banner : null,
                 StopPlay = e => DiskFullStop.For(e, language, log),
                 DrawEveryFrame = Environment.GetEnvironmentVariable("JELLYFALL_DRAW_EVERY_FRAME") == "1",
+                CheckLayers = Environment.GetEnvironmentVariable("JELLYFALL_CHECK_LAYERS") == "1",
                 Stats = options.StatsFile is null ? null : new RunStats(),
             };
             var code = WindowRun.Run(setup, new WindowSizeFile(paths.DataFolder, log), refusal?.ExitCode);

@@ -39,6 +39,35 @@ internal sealed class EffectDrawer
         }
     }
 
+    /// <summary>Adds the squares of the burst's living particles to <paramref name="region"/>.</summary>
+    public void AddBounds(PixelRegion region, ParticleBurst burst, float scale)
+    {
+        if (!burst.IsPlaying || burst.Lifetime <= 0)
+        {
+            return;
+        }
+
+        var origin = burst.Object.LayoutPosition;
+        var half = burst.Size / 2;
+        foreach (var particle in burst.Particles)
+        {
+            if (particle.Age < burst.Lifetime)
+            {
+                var centre = origin + particle.Offset;
+                region.Add(new CanvasRect(centre.X - half, centre.Y - half, burst.Size, burst.Size), scale);
+            }
+        }
+    }
+
+    /// <summary>Adds the line's box, grown by its width on every side, to <paramref name="region"/>.</summary>
+    public void AddBounds(PixelRegion region, LineRenderer line, float scale)
+    {
+        var start = LayoutPoint(line.Object, line.Start);
+        var end = LayoutPoint(line.Object, line.End);
+        var box = new CanvasRect(MathF.Min(start.X, end.X), MathF.Min(start.Y, end.Y), MathF.Abs(end.X - start.X), MathF.Abs(end.Y - start.Y));
+        region.Add(box.Grown(line.Width), scale);
+    }
+
     public void Draw(CanvasBatch batch, LineRenderer line, float opacity, float shade)
     {
         var start = LayoutPoint(line.Object, line.Start);

@@ -11,7 +11,8 @@ namespace Jellyfall.Desktop.Rendering;
 /// note the same values: the window keeps the last frame on screen instead of drawing it again. Values are
 /// compared exactly, texts included. Whatever a drawer comes to read must be noted here too, or its changes
 /// stay off the screen until something else changes. Each drawn element's values are kept apart, so the
-/// first element that changed is known too: everything before it can come from a cached layer.
+/// first and the last element that changed are known too: everything before the one can come from a cached
+/// layer, and everything after the other from a second one laid on top.
 /// </summary>
 internal sealed class FrameFingerprint : ISceneVisitor
 {
@@ -23,6 +24,9 @@ internal sealed class FrameFingerprint : ISceneVisitor
     private List<string?> _previousTexts = new();
     private List<(int Value, int Text)> _starts = new();
     private List<(int Value, int Text)> _previousStarts = new();
+    private List<int> _clipDepths = new();
+    private List<int> _previousClipDepths = new();
+    private int _clipDepth;
     private bool _taken;
 
     /// <summary>
@@ -30,6 +34,14 @@ internal sealed class FrameFingerprint : ISceneVisitor
     /// before: 0 when the size or the loaded pictures changed, <see cref="ElementCount"/> when nothing did.
     /// </summary>
     public int UnchangedLead { get; private set; }
+
+    /// <summary>
+    /// How many elements at the end the last <see cref="Changed"/> found as they were the call before, counted
+    /// back from the last one (so elements that come and go before them do not matter) and starting outside
+    /// every scroll view, since a clip can change while the children it cuts do not: 0 when the size or the
+    /// loaded pictures changed. It overlaps the <see cref="UnchangedLead"/> when little or nothing changed.
+    /// </summary>
+    public int UnchangedTail { get; private set; }
 
     /// <summary>The components the last call noted, each one element (see <see cref="ISceneVisitor.Visit"/>).</summary>
     public int ElementCount => _starts.Count;
@@ -43,14 +55,19 @@ internal sealed class FrameFingerprint : ISceneVisitor
         (_previousValues, _values) = (_values, _previousValues);
         (_previousTexts, _texts) = (_texts, _previousTexts);
         (_previousStarts, _starts) = (_starts, _previousStarts);
+        (_previousClipDepths, _clipDepths) = (_clipDepths, _previousClipDepths);
         _values.Clear();
         _texts.Clear();
         _starts.Clear();
+        _clipDepths.Clear();
+        _clipDepth = 0;
         _values.Add(width);
         _values.Add(height);
         _values.Add(picturesVersion);
         SceneWalker.Walk(roots, this);
-        UnchangedLead = _taken ? CountUnchangedLead() : 0;
+        var comparable = _taken && CollectionsMarshal.AsSpan(_values)[..HEADER].SequenceEqual(CollectionsMarshal.AsSpan(_previousValues)[..HEADER]);
+        UnchangedLead = comparable ? CountUnchangedLead() : 0;
+        UnchangedTail = comparable ? CountUnchangedTail() : 0;
         var changed = UnchangedLead < _starts.Count || _starts.Count != _previousStarts.Count
             || !CollectionsMarshal.AsSpan(_values).SequenceEqual(CollectionsMarshal.AsSpan(_previousValues))
             || !CollectionsMarshal.AsSpan(_texts).SequenceEqual(CollectionsMarshal.AsSpan(_previousTexts));
@@ -61,6 +78,7 @@ internal sealed class FrameFingerprint : ISceneVisitor
     public void Visit(Component component, float opacity, float shade)
     {
         _starts.Add((_values.Count, _texts.Count));
+        _clipDepths.Add(_clipDepth);
         Add(opacity);
         Add(shade);
         switch (component)
@@ -106,32 +124,60 @@ internal sealed class FrameFingerprint : ISceneVisitor
         }
     }
 
-    public void BeginClip(ScrollView view) => Add(6);
+    public void BeginClip(ScrollView view)
+    {
+        Add(6);
+        _clipDepth++;
+    }
+
+    public void EndClip()
+    {
+        Add(7);
+        _clipDepth--;
+    }
 
     /// <summary>Elements whose values (and the clips that follow them) match the previous call's, from the first on.</summary>
     private int CountUnchangedLead()
     {
-        var values = CollectionsMarshal.AsSpan(_values);
-        var before = CollectionsMarshal.AsSpan(_previousValues);
-        if (!values[..HEADER].SequenceEqual(before[..HEADER]))
-        {
-            return 0;
-        }
-
-        var texts = CollectionsMarshal.AsSpan(_texts);
-        var textsBefore = CollectionsMarshal.AsSpan(_previousTexts);
         var count = Math.Min(_starts.Count, _previousStarts.Count);
         for (var i = 0; i < count; i++)
         {
-            var (value, text) = Element(_starts, i, _values.Count, _texts.Count);
-            var (valueBefore, textBefore) = Element(_previousStarts, i, _previousValues.Count, _previousTexts.Count);
-            if (!values[value].SequenceEqual(before[valueBefore]) || !texts[text].SequenceEqual(textsBefore[textBefore]))
+            if (!SameAsBefore(i, i))
             {
                 return i;
             }
         }
 
         return count;
+    }
+
+    /// <summary>Elements at the end whose values (and clips) match the previous call's last ones.</summary>
+    private int CountUnchangedTail()
+    {
+        var count = Math.Min(_starts.Count, _previousStarts.Count);
+        var tail = 0;
+        while (tail < count && SameAsBefore(_starts.Count - 1 - tail, _previousStarts.Count - 1 - tail)
+               && _clipDepths[^(tail + 1)] == _previousClipDepths[^(tail + 1)])
+        {
+            tail++;
+        }
+
+        // The layer begins where no clip is open, so every clip it draws under is one of its own elements'.
+        while (tail > 0 && _clipDepths[^tail] != 0)
+        {
+            tail--;
+        }
+
+        return tail;
+    }
+
+    /// <summary>Whether this call's element <paramref name="element"/> noted what the previous call's <paramref name="before"/> did.</summary>
+    private bool SameAsBefore(int element, int before)
+    {
+        var (value, text) = Element(_starts, element, _values.Count, _texts.Count);
+        var (valueBefore, textBefore) = Element(_previousStarts, before, _previousValues.Count, _previousTexts.Count);
+        return CollectionsMarshal.AsSpan(_values)[value].SequenceEqual(CollectionsMarshal.AsSpan(_previousValues)[valueBefore])
+            && CollectionsMarshal.AsSpan(_texts)[text].SequenceEqual(CollectionsMarshal.AsSpan(_previousTexts)[textBefore]);
     }
 
     /// <summary>Where one element's values and texts lie: up to the next element's start, or the end.</summary>
@@ -141,8 +187,6 @@ internal sealed class FrameFingerprint : ISceneVisitor
         var (nextValue, nextText) = element + 1 < starts.Count ? starts[element + 1] : (valueEnd, textEnd);
         return (value..nextValue, text..nextText);
     }
-
-    public void EndClip() => Add(7);
 
     private void AddBurst(ParticleBurst burst)
     {

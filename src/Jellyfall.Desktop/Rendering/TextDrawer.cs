@@ -66,10 +66,48 @@ internal sealed class TextDrawer : IDisposable
     private static XnaVector2[] Ring(int count) =>
         Enumerable.Range(0, count).Select(i => new XnaVector2(MathF.Cos(i * MathF.Tau / count), MathF.Sin(i * MathF.Tau / count))).ToArray();
 
+    /// <summary>
+    /// The canvas area a text's glyphs (and outline) may cover when drawn at <paramref name="scale"/> pixels
+    /// per unit: its lines where they are laid, grown by the outline and half a line for glyphs that reach
+    /// past their line.
+    /// </summary>
+    public CanvasRect Bounds(Text text, float scale)
+    {
+        var layout = Lay(text, scale);
+        var (left, top, right, bottom) = (float.MaxValue, layout.Top, float.MinValue, layout.Top + layout.Step * layout.Wrapped.Lines.Count);
+        for (var i = 0; i < layout.Wrapped.Lines.Count; i++)
+        {
+            var x = layout.LineX(i, text.Alignment);
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x + layout.Wrapped.LineWidths[i] * layout.Unit);
+        }
+
+        var margin = text.OutlineWidth * MathF.Abs(text.Object.WorldScale.Y) + layout.Step / 2;
+        return left > right ? default : new CanvasRect(left, top, right - left, bottom - top).Grown(margin);
+    }
+
     private void DrawOpaque(CanvasBatch batch, Text text, float opacity)
     {
         var color = Tint.Of(text.Color, opacity);
-        var scale = batch.Scale;
+        var layout = Lay(text, batch.Scale);
+        if (text.OutlineColor is Color outline && text.OutlineWidth > 0)
+        {
+            var outlineColor = Tint.Of(outline, opacity);
+            var width = text.OutlineWidth * MathF.Abs(text.Object.WorldScale.Y);
+            var pixels = width * batch.Scale;
+            var ring = pixels <= 2 ? NarrowRing : pixels <= 6 ? MediumRing : WideRing;
+            foreach (var direction in ring)
+            {
+                DrawLines(batch, layout, text.Alignment, outlineColor, direction * width);
+            }
+        }
+
+        DrawLines(batch, layout, text.Alignment, color, XnaVector2.Zero);
+    }
+
+    /// <summary>Where a text's lines go at <paramref name="scale"/> pixels per canvas unit, and the font that draws them.</summary>
+    private TextLayout Lay(Text text, float scale)
+    {
         var rect = CanvasRect.From(text.LayoutRect);
         var lineHeight = text.FontSize * MathF.Abs(text.Object.WorldScale.Y);
         var (pixelSize, stretch) = RasterSize.For(lineHeight * scale / _lineHeightPerSize);
@@ -77,49 +115,17 @@ internal sealed class TextDrawer : IDisposable
         // Canvas units per font pixel: 1/scale lands the glyphs pixel for pixel, stretch makes up the snap.
         var unit = stretch / scale;
         var wrapped = Wrap(text, font, rect.Width / unit, pixelSize);
-        var glyphScale = new XnaVector2(unit);
         var step = font.LineHeight * unit;
-        var top = rect.Y + (rect.Height - step * wrapped.Lines.Count) / 2;
-
-        if (text.OutlineColor is Color outline && text.OutlineWidth > 0)
-        {
-            var outlineColor = Tint.Of(outline, opacity);
-            var width = text.OutlineWidth * MathF.Abs(text.Object.WorldScale.Y);
-            var pixels = width * scale;
-            var ring = pixels <= 2 ? NarrowRing : pixels <= 6 ? MediumRing : WideRing;
-            foreach (var direction in ring)
-            {
-                DrawLines(batch, font, wrapped, text.Alignment, rect, top, step, unit, outlineColor, glyphScale, direction * width);
-            }
-        }
-
-        DrawLines(batch, font, wrapped, text.Alignment, rect, top, step, unit, color, glyphScale, XnaVector2.Zero);
+        return new TextLayout(font, wrapped, rect, rect.Y + (rect.Height - step * wrapped.Lines.Count) / 2, step, unit);
     }
 
-    private static void DrawLines(
-        CanvasBatch batch,
-        DynamicSpriteFont font,
-        WrappedText wrapped,
-        TextAlignment alignment,
-        CanvasRect rect,
-        float top,
-        float step,
-        float unit,
-        XnaColor color,
-        XnaVector2 glyphScale,
-        XnaVector2 offset)
+    private static void DrawLines(CanvasBatch batch, in TextLayout layout, TextAlignment alignment, XnaColor color, XnaVector2 offset)
     {
-        for (var i = 0; i < wrapped.Lines.Count; i++)
+        var glyphScale = new XnaVector2(layout.Unit);
+        for (var i = 0; i < layout.Wrapped.Lines.Count; i++)
         {
-            var width = wrapped.LineWidths[i] * unit;
-            var x = alignment switch
-            {
-                TextAlignment.Left => rect.X,
-                TextAlignment.Right => rect.Right - width,
-                _ => rect.X + (rect.Width - width) / 2,
-            };
-            var position = new XnaVector2(x, top + i * step) + offset;
-            font.DrawText(batch.Sprites, wrapped.Lines[i], position, color, scale: glyphScale);
+            var position = new XnaVector2(layout.LineX(i, alignment), layout.Top + i * layout.Step) + offset;
+            layout.Font.DrawText(batch.Sprites, layout.Wrapped.Lines[i], position, color, scale: glyphScale);
         }
     }
 

@@ -18,6 +18,7 @@ internal sealed class BannerStripView : IDisposable
     private readonly List<SceneObject> _roots = new();
     private readonly List<SceneObject> _shown = new();
     private readonly FrameFingerprint _drawn = new();
+    private bool _stale;
 
     public BannerStripView(GraphicsDevice device, HouseBanner banner)
     {
@@ -28,10 +29,7 @@ internal sealed class BannerStripView : IDisposable
 
     public static float Height => HouseBannerStrip.HEIGHT;
 
-    /// <summary>
-    /// The scene's roots with the shown banner after them: what a frame shows, for the checks of whether it
-    /// changed and which pictures it needs.
-    /// </summary>
+    /// <summary>The scene's roots with the shown banner after them: the pictures a frame needs.</summary>
     public IReadOnlyList<SceneObject> WithBanner(IReadOnlyList<SceneObject> roots)
     {
         if (_banner.Shown is not { } picture)
@@ -45,8 +43,9 @@ internal sealed class BannerStripView : IDisposable
         return _roots;
     }
 
+    /// <summary>Whether the strip would look different from when it was last drawn.</summary>
     /// <param name="picturesVersion">Which pictures are loaded (see <see cref="Assets.AssetLibrary.PicturesVersion"/>).</param>
-    public void Draw(CanvasBatch batch, SceneRenderer renderer, Letterbox strip, Color empty, int picturesVersion)
+    public bool Changed(Letterbox strip, int picturesVersion)
     {
         _shown.Clear();
         if (_banner.Shown is { } banner)
@@ -54,10 +53,19 @@ internal sealed class BannerStripView : IDisposable
             _shown.Add(banner);
         }
 
-        if (!_drawn.Changed(_shown, strip.Width, strip.Height, picturesVersion))
+        _stale |= _drawn.Changed(_shown, strip.Width, strip.Height, picturesVersion);
+        return _stale;
+    }
+
+    /// <summary>Draws the strip's target again if <see cref="Changed"/> found it changed.</summary>
+    public void Draw(CanvasBatch batch, SceneRenderer renderer, Letterbox strip, Color empty)
+    {
+        if (!_stale)
         {
             return;
         }
+
+        _stale = false;
 
         var drawn = _target.Fit(strip);
         _device.SetRenderTarget(drawn);

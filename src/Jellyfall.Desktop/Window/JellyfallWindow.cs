@@ -40,8 +40,11 @@ internal sealed class JellyfallWindow : Game
     private TextDrawer? _texts;
     private SceneRenderer? _renderer;
     private SpriteBatch? _presenter;
+    private WindowBars? _bars;
     private StaticLayer? _staticLayer;
+    private LayerCheck? _layerCheck;
     private int _unchangedLead = int.MaxValue;
+    private int _unchangedTail = int.MaxValue;
     private readonly FrameFingerprint _fingerprint = new();
     private readonly ScenePictures _scenePictures = new();
     private bool _loadingAhead = true;
@@ -91,7 +94,9 @@ internal sealed class JellyfallWindow : Game
         _audio = withSound ? new MonoGameAudioOutput(_assets) : new SilentAudioOutput();
         _canvas = new CanvasBatch(GraphicsDevice);
         _presenter = new SpriteBatch(GraphicsDevice);
+        _bars = new WindowBars(GraphicsDevice, _assets.WhitePixel);
         _staticLayer = new StaticLayer(GraphicsDevice, _assets.WhitePixel);
+        _layerCheck = _setup.CheckLayers ? new LayerCheck(GraphicsDevice, _assets.WhitePixel, log) : null;
         _pictures = new PictureDrawer(_assets, GraphicsDevice);
         _texts = new TextDrawer(_setup.Fonts);
         _renderer = new SceneRenderer(_pictures, _texts);
@@ -141,23 +146,34 @@ internal sealed class JellyfallWindow : Game
     protected override bool BeginDraw()
     {
         FitLayout();
-        // The banner comes after the scene's roots, so the scene's elements keep their places in the count.
-        var roots = _strip?.WithBanner(_engine!.Roots) ?? _engine!.Roots;
-        _scenePictures.Prepare(roots, _assets!);
+        var roots = _engine!.Roots;
+        _scenePictures.Prepare(_strip?.WithBanner(roots) ?? roots, _assets!);
         var changed = _fingerprint.Changed(roots, _box.Width, _box.Height, _assets!.PicturesVersion);
+        changed |= _strip?.Changed(_layout.Strip, _assets.PicturesVersion) ?? false;
         // The least since the last drawn frame: a frame that was not drawn left its changes to this one.
         _unchangedLead = _setup.DrawEveryFrame ? 0 : Math.Min(_unchangedLead, _fingerprint.UnchangedLead);
+        _unchangedTail = _setup.DrawEveryFrame ? 0 : Math.Min(_unchangedTail, _fingerprint.UnchangedTail);
         return RedrawRule.Decide(changed, _setup.DrawEveryFrame, _quitDue, _sincePresent) && base.BeginDraw();
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        _strip?.Draw(_canvas!, _renderer!, _layout.Strip, BarColour, _assets!.PicturesVersion);
+        _strip?.Draw(_canvas!, _renderer!, _layout.Strip, BarColour);
         GraphicsDevice.SetRenderTarget(null);
-        GraphicsDevice.Clear(BarColour);
-        // A frame that shows the scene again unchanged draws it from the cached layer as well.
-        _staticLayer!.Draw(ToRectangle(_box), _box.Scale, _canvas!, _renderer!, _engine!, _unchangedLead);
-        _unchangedLead = int.MaxValue;
+        _bars!.Fill(ToRectangle(_layout.Whole), BarColour);
+        // A frame that shows the scene again unchanged draws it from the cached layers as well.
+        var area = ToRectangle(_box);
+        var elements = _fingerprint.ElementCount;
+        _staticLayer!.Draw(area, _box.Scale, _canvas!, _renderer!, _engine!, elements, _unchangedLead, _unchangedTail);
+        var (below, onTop) = _staticLayer.Held;
+        if (_layerCheck?.Due(layered: below + onTop > 0) == true)
+        {
+            _layerCheck.ReadCached(GraphicsDevice, area);
+            _layerCheck.Afresh.Draw(area, _box.Scale, _canvas!, _renderer!, _engine!, elements, 0, 0);
+            _layerCheck.Compare(GraphicsDevice, area, $"{below} elements below and {onTop} on top of {elements}");
+        }
+
+        (_unchangedLead, _unchangedTail) = (int.MaxValue, int.MaxValue);
         _strip?.Present(_presenter!, _layout.Strip);
         base.Draw(gameTime);
         if (_quitDue)
@@ -182,8 +198,10 @@ internal sealed class JellyfallWindow : Game
         _pictures?.Dispose();
         _canvas?.Dispose();
         _staticLayer?.Dispose();
+        _layerCheck?.Afresh.Dispose();
         _strip?.Dispose();
         _presenter?.Dispose();
+        _bars?.Dispose();
         (_engine?.Audio as IDisposable)?.Dispose();
         _assets?.Dispose();
         _mouseWatch?.Dispose();

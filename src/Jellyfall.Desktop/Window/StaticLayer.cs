@@ -6,87 +6,154 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Jellyfall.Desktop.Window;
 
 /// <summary>
-/// Draws the scene onto the back buffer at the canvas's place, with its unchanged leading elements (the
-/// background, panels, a board that holds still) taken from a cached render target, so a frame pays only
-/// for what follows the first element that moved. The cache is drawn exactly as the canvas would be, so the
-/// picture is the same pixel for pixel; <see cref="StaticLayerRule"/> decides how much it holds.
+/// Draws the scene onto the back buffer at the canvas's place, its unchanged leading elements (the background,
+/// panels, a board that holds still) from one cached render target and its unchanged trailing ones (a header,
+/// a button bar over the moving field) from another laid on top, so a frame pays only for the run between
+/// them. The two are also kept composed in a third target: a frame copies that, and lays the bottom, the
+/// moving run and the top again only where the moving run covers. The bottom layer is drawn exactly as the
+/// canvas would be; the top one holds premultiplied colour, which lays on the canvas as its elements would
+/// have (within a step of rounding where they are see-through). <see cref="StaticLayerRule"/> decides how
+/// much each layer holds.
 /// </summary>
 internal sealed class StaticLayer : IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly SpriteBatch _copier;
     private readonly Texture2D _blank;
-    private RenderTarget2D? _cache;
-    private int _cached;
-    private int _previousLead;
-    private int _framesWithout;
+    private readonly CachedRun _bottom;
+    private readonly CachedRun _top;
+    private readonly CachedTarget _composed;
+    private readonly PixelRegion _moving = new();
+    private bool _composedCurrent;
 
-    /// <param name="whitePixel">A 1 x 1 white texture, which fills the canvas black under a scene drawn without the cache.</param>
+    /// <param name="whitePixel">A 1 x 1 white texture, which fills the canvas black under a scene drawn without the bottom layer.</param>
     public StaticLayer(GraphicsDevice device, Texture2D whitePixel)
     {
         _device = device;
         _copier = new SpriteBatch(device);
         _blank = whitePixel;
+        _bottom = new CachedRun(device, Color.Black);
+        _top = new CachedRun(device, Color.Transparent);
+        _composed = new CachedTarget(device, Color.Black);
     }
 
+    /// <summary>The elements the last frame took from the bottom layer and from the top one.</summary>
+    public (int Bottom, int Top) Held => (_bottom.Elements, _top.Elements);
+
     /// <param name="area">The canvas's place on the back buffer, which must be the device's target.</param>
+    /// <param name="elements">The elements the scene draws.</param>
     /// <param name="unchangedLead">Leading elements unchanged since the last drawn frame (0 draws everything afresh).</param>
-    public void Draw(Rectangle area, float scale, CanvasBatch batch, SceneRenderer renderer, GameEngine engine, int unchangedLead)
+    /// <param name="unchangedTail">Trailing elements unchanged since the last drawn frame.</param>
+    public void Draw(Rectangle area, float scale, CanvasBatch batch, SceneRenderer renderer, GameEngine engine, int elements, int unchangedLead, int unchangedTail)
     {
-        var wanted = StaticLayerRule.Decide(_cached, unchangedLead, _previousLead);
-        _previousLead = unchangedLead;
-        if (wanted != _cached && wanted > 0)
+        var size = area.Size;
+        if (_bottom.Decide(Math.Min(unchangedLead, elements)))
         {
-            var cache = Fit(area.Size);
-            _device.SetRenderTarget(cache);
-            _device.Clear(Color.Black);
-            batch.Begin(cache, scale);
-            renderer.Draw(engine, batch, 0, wanted);
-            batch.End();
-            _device.SetRenderTarget(null);
+            Cache(_bottom, size, scale, batch, renderer, engine, 0, _bottom.Elements);
+            _composedCurrent = false;
         }
 
-        _cached = wanted;
-        _framesWithout = _cached == 0 ? _framesWithout + 1 : 0;
-        if (_framesWithout > StaticLayerRule.RELEASE_AFTER_FRAMES && _cache is not null)
+        if (_top.Decide(Math.Min(unchangedTail, elements - _bottom.Elements)))
         {
-            _cache.Dispose();
-            _cache = null;
+            Cache(_top, size, scale, batch, renderer, engine, elements - _top.Elements, elements);
+            _composedCurrent = false;
+        }
+
+        var middleEnd = elements - _top.Elements;
+        _moving.Clear(size);
+        if (_top.Elements > 0)
+        {
+            renderer.Measure(engine, scale, _bottom.Elements, middleEnd, _moving);
+        }
+
+        // Without a top layer, or with a moving run that covers most of the canvas, the layers are simply laid in turn.
+        var composing = _top.Elements > 0 && !_moving.IsWhole;
+        _composed.Frame(used: composing);
+        if (composing && !(_composedCurrent && _composed.IsHeld))
+        {
+            _composed.BeginDrawing(size);
+            LayBottom(size, null);
+            Lay(_top.Texture, BlendState.AlphaBlend, null);
+            _composed.EndDrawing();
+            _composedCurrent = true;
         }
 
         // Not a clear: how a clear treats the viewport differs between versions of the GL back end.
         _device.Viewport = new Viewport(area);
-        _copier.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
-        if (_cached == 0)
+        if (composing)
         {
-            _copier.Draw(_blank, new Rectangle(Point.Zero, area.Size), Color.Black);
-        }
-        else
-        {
-            _copier.Draw(_cache!, Vector2.Zero, Color.White);
+            Lay(_composed.Texture, BlendState.Opaque, null);
         }
 
-        _copier.End();
+        LayBottom(size, composing ? _moving.Rectangles : null);
         batch.Begin(null, area, scale);
-        renderer.Draw(engine, batch, _cached);
+        renderer.Draw(engine, batch, _bottom.Elements, middleEnd);
         batch.End();
+        if (_top.Elements > 0)
+        {
+            Lay(_top.Texture, BlendState.AlphaBlend, composing ? _moving.Rectangles : null);
+        }
+
         _device.Viewport = new Viewport(_device.PresentationParameters.Bounds);
     }
 
     public void Dispose()
     {
         _copier.Dispose();
-        _cache?.Dispose();
+        _bottom.Dispose();
+        _top.Dispose();
+        _composed.Dispose();
     }
 
-    private RenderTarget2D Fit(Point size)
+    private static void Cache(CachedRun run, Point size, float scale, CanvasBatch batch, SceneRenderer renderer, GameEngine engine, int from, int to)
     {
-        if (_cache is null || _cache.Width != size.X || _cache.Height != size.Y)
+        batch.Begin(run.BeginDrawing(size), scale);
+        renderer.Draw(engine, batch, from, to);
+        batch.End();
+        run.EndDrawing();
+    }
+
+    /// <summary>The bottom layer, or black where there is none, over the whole canvas or the given parts of it.</summary>
+    private void LayBottom(Point size, IReadOnlyList<Rectangle>? parts)
+    {
+        if (_bottom.Elements > 0)
         {
-            _cache?.Dispose();
-            _cache = new RenderTarget2D(_device, size.X, size.Y, false, SurfaceFormat.Color, DepthFormat.None);
+            Lay(_bottom.Texture, BlendState.Opaque, parts);
+            return;
         }
 
-        return _cache;
+        _copier.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
+        if (parts is null)
+        {
+            _copier.Draw(_blank, new Rectangle(Point.Zero, size), Color.Black);
+        }
+        else
+        {
+            foreach (var part in parts)
+            {
+                _copier.Draw(_blank, part, Color.Black);
+            }
+        }
+
+        _copier.End();
+    }
+
+    /// <summary>Copies a canvas-sized layer pixel for pixel onto the bound target, whole or the given parts of it.</summary>
+    private void Lay(Texture2D layer, BlendState blend, IReadOnlyList<Rectangle>? parts)
+    {
+        _copier.Begin(SpriteSortMode.Deferred, blend, SamplerState.PointClamp);
+        if (parts is null)
+        {
+            _copier.Draw(layer, Vector2.Zero, Color.White);
+        }
+        else
+        {
+            foreach (var part in parts)
+            {
+                _copier.Draw(layer, part, part, Color.White);
+            }
+        }
+
+        _copier.End();
     }
 }

@@ -37,6 +37,9 @@ internal sealed record WindowSetup
     /// <summary>Draws every frame, changed or not: a picture to compare the usual drawing with.</summary>
     public bool DrawEveryFrame { get; init; }
 
+    /// <summary>Checks now and then that the cached layers show what drawing afresh shows (see <see cref="LayerCheck"/>).</summary>
+    public bool CheckLayers { get; init; }
+
     /// <summary>Counts the run's cost for --stats; null when nobody asked.</summary>
     public RunStats? Stats { get; init; }
 }

@@ -80,13 +80,14 @@ public sealed class FrameFingerprintTests
     }
 
     [Theory]
-    [InlineData("nothing", 4)]
-    [InlineData("text value", 1)]
-    [InlineData("burst played", 3)]
-    [InlineData("picture colour", 0)]
-    [InlineData("window resized", 0)]
-    [InlineData("label hidden", 1)]
-    public void The_unchanged_lead_counts_the_elements_drawn_before_the_first_change(string change, int lead)
+    [InlineData("nothing", 4, 4)]
+    [InlineData("text value", 1, 2)]
+    [InlineData("burst played", 3, 0)]
+    [InlineData("picture colour", 0, 3)]
+    [InlineData("window resized", 0, 0)]
+    [InlineData("label hidden", 1, 0)]
+    [InlineData("picture added before the label", 1, 3)]
+    public void The_unchanged_lead_and_tail_count_the_elements_before_the_first_change_and_after_the_last(string change, int lead, int tail)
     {
         Changed();
         Assert.Equal(4, _fingerprint.ElementCount);
@@ -98,11 +99,37 @@ public sealed class FrameFingerprintTests
             case "picture colour": _picture.Color = Color.Black; break;
             case "window resized": width = 541; break;
             case "label hidden": _text.Object.SetActive(false); break;
+            case "picture added before the label": _panel.Add(new Picture { Sprite = "badge", Size = new Vector2(40, 40) }); break;
         }
 
         _fingerprint.Changed(_host.Engine.Roots, width, 960, 1);
 
         Assert.Equal(lead, _fingerprint.UnchangedLead);
+        Assert.Equal(tail, _fingerprint.UnchangedTail);
+    }
+
+    [Fact]
+    public void The_unchanged_tail_starts_outside_any_scroll_view_since_its_clip_may_have_changed()
+    {
+        Picture first = null!;
+        var host = TestScenes.Host(engine =>
+        {
+            var canvas = SceneObject.CreateCanvas("Canvas");
+            var list = canvas.AddChild(new SceneObject("List"));
+            list.Add(new ScrollView { Size = new Vector2(400, 300) });
+            first = list.AddChild(new SceneObject("First")).Add(new Picture { Size = new Vector2(100, 40) });
+            list.AddChild(new SceneObject("Second")).Add(new Picture { Size = new Vector2(100, 40) });
+            canvas.AddChild(new SceneObject("Header")).Add(new Picture { Size = new Vector2(400, 60) });
+            engine.AddRoot(canvas);
+        });
+        _fingerprint.Changed(host.Engine.Roots, 540, 960, 1);
+
+        first.Color = Color.Black;
+        _fingerprint.Changed(host.Engine.Roots, 540, 960, 1);
+
+        // The second row is unchanged but lies in the list's clip: only the header can be laid on top.
+        Assert.Equal(1, _fingerprint.UnchangedLead);
+        Assert.Equal(1, _fingerprint.UnchangedTail);
     }
 
     [Fact]
