@@ -26,6 +26,11 @@ internal sealed class WindowBars : IDisposable
     {
         var whole = _device.PresentationParameters.Bounds;
         drawn = Rectangle.Intersect(drawn, whole);
+        if (drawn == whole)
+        {
+            return;
+        }
+
         _device.Viewport = new Viewport(whole);
         _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
         Draw(new Rectangle(whole.X, whole.Y, whole.Width, drawn.Top - whole.Top), colour);
