@@ -5,6 +5,7 @@ using Jellyfall.Desktop.Files;
 using Jellyfall.Desktop.Fonts;
 using Jellyfall.Desktop.Services;
 using Jellyfall.Desktop.Services.Adverts;
+using Jellyfall.Desktop.Storage;
 using Jellyfall.Desktop.Window;
 using Jellyfall.Platform.Services;
 using Jellyfall.Platform.Storage;
@@ -87,7 +88,7 @@ internal sealed class StartupWork : IDisposable
         if (store is not null)
         {
             GameController.Boot(services, configuration);
-            SettingsStartup.Settled(store, log);
+            SettingsStartup.Settled(store, new GameEntryRules(configuration), log);
             if (options.Play is { } play)
             {
                 LevelChoice.Set(play.StageKind, play.Level);
