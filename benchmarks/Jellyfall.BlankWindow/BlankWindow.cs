@@ -25,6 +25,19 @@ internal sealed class BlankWindow : Game
             PreferredBackBufferHeight = height,
         };
         Window.Title = "Blank window";
+        stats.Reached(StartPhase.WindowCreated);
+    }
+
+    protected override void Initialize()
+    {
+        _stats.Reached(StartPhase.DeviceReady);
+        base.Initialize();
+    }
+
+    protected override void LoadContent()
+    {
+        base.LoadContent();
+        _stats.Reached(StartPhase.ContentLoaded);
     }
 
     protected override void Update(GameTime gameTime)

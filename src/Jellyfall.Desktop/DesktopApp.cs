@@ -1,29 +1,24 @@
 using System.Globalization;
-using Jellyfall.Core;
 using Jellyfall.Desktop.CommandLine;
 using Jellyfall.Desktop.Diagnostics;
 using Jellyfall.Desktop.Files;
 using Jellyfall.Desktop.Fonts;
 using Jellyfall.Desktop.Logging;
-using Jellyfall.Desktop.Services;
-using Jellyfall.Desktop.Services.Adverts;
 using Jellyfall.Desktop.Startup;
-using Jellyfall.Desktop.Storage;
 using Jellyfall.Desktop.Window;
 using Jellyfall.Platform.Services;
-using Jellyfall.Platform.Storage;
-using Jellyfall.Scenes;
 
 namespace Jellyfall.Desktop;
 
 /// <summary>
-/// One run of the desktop game: finds the data folder, log and fonts, opens the stored settings, and runs the
-/// window. A damaged settings file is left alone and explained on screen instead of the game; a crash leaves
+/// One run of the desktop game: finds the data folder, log and fonts, then opens the stored settings (see
+/// <see cref="StartupWork"/>) while the window comes up, and runs the window. A damaged settings file is left alone and explained on screen instead of the game; a crash leaves
 /// a crash file in the data folder.
 /// </summary>
 internal static class DesktopApp
 {
-    public static int Run(DesktopOptions options)
+    /// <param name="fonts">The search for the fonts, begun when the process started.</param>
+    public static int Run(DesktopOptions options, FontLocator fonts)
     {
         var paths = DataPaths.ForThisMachine(options.DataDir);
         try
@@ -41,7 +36,7 @@ internal static class DesktopApp
         try
         {
             using var instance = DataFolderLock.Take(paths.DataFolder);
-            return Start(options, paths, log, !instance.HeldByAnotherGame);
+            return Start(options, fonts, paths, log, !instance.HeldByAnotherGame);
         }
         catch (Exception e) when (DiskFullStop.Is(e))
         {
@@ -60,9 +55,12 @@ internal static class DesktopApp
         }
     }
 
-    private static int Start(DesktopOptions options, DataPaths paths, IDevLog log, bool folderIsOurs)
+    private static int Start(DesktopOptions options, FontLocator fontSearch, DataPaths paths, IDevLog log, bool folderIsOurs)
     {
-        var fonts = FontLocator.Find(log);
+        var stats = options.StatsFile is null ? null : new RunStats();
+        stats?.Reached(StartPhase.OptionsRead);
+        FirstUseWarmUp.Begin();
+        var fonts = fontSearch.Find(log);
         if (fonts is null)
         {
             log.Warning("no .ttf font found through fontconfig");
@@ -70,6 +68,7 @@ internal static class DesktopApp
             return ExitCodes.NO_FONT;
         }
 
+        stats?.Reached(StartPhase.FontsFound);
         var (language, languageWarning) = LanguageChoice.Decide(
             options.Language,
             CultureInfo.CurrentUICulture.Name,
@@ -82,66 +81,14 @@ internal static class DesktopApp
 
         log.Info($"language: {language}");
 
-        var configuration = new GameConfiguration();
-        var (store, refusal) = folderIsOurs
-            ? SettingsStartup.Open(paths.DataFolder, configuration, options.RestoreBackup, log)
-            : (null, new StartRefusal($"Jellyfall is already running with the data folder \"{paths.DataFolder}\". Use that window, or close it and start again.", ExitCodes.ALREADY_RUNNING));
-        ISettingsStore settings = store is null ? new InMemorySettingsStore() : store;
-        if (refusal is not null)
+        // The settings file is left alone by a start without a font: its work begins only now.
+        using var work = StartupWork.Begin(options, paths, fonts, language, folderIsOurs, log, stats);
+        var code = WindowRun.Run(work, new WindowSizeFile(paths.DataFolder, log), log);
+        if (stats is not null && !RunStatsFile.TryWrite(options.StatsFile!, stats.Finish(), Console.Error))
         {
-            log.Warning($"not started (exit code {refusal.ExitCode}): {refusal.Message}");
+            log.Warning($"the figures of the run could not be written to {options.StatsFile}");
         }
 
-        try
-        {
-            var dispatcher = new MainThreadDispatcher();
-            var advertising = new LocalAdvertising(options.Faults, dispatcher, log, language);
-            var gameServices = LocalServicesSetup.GameServices(options, paths.DataFolder, dispatcher, log);
-            var services = new PlatformServices(settings, new SeededRandom(options.Seed), log, language)
-            {
-                Dispatcher = dispatcher,
-                GameServices = gameServices,
-                SavedGames = LocalServicesSetup.SavedGames(gameServices, options, paths.DataFolder, dispatcher, log),
-                Advertising = advertising,
-            };
-            services.EngineCreated += advertising.Attach;
-            if (store is not null)
-            {
-                GameController.Boot(services, configuration);
-                SettingsStartup.Settled(store, log);
-                if (options.Play is { } play)
-                {
-                    LevelChoice.Set(play.StageKind, play.Level);
-                }
-            }
-
-            var setup = new WindowSetup
-            {
-                Services = services,
-                Scenes = refusal is null ? GameScenes.CreateRegistry() : StartFailureScene.Registry(refusal.Message),
-                StartScene = refusal is not null ? StartFailureScene.NAME : options.Play is null ? GameScenes.StartScene : SceneNames.PLAY_ZONE,
-                Fonts = fonts,
-                Log = log,
-                AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets"),
-                ScreenshotFile = options.ScreenshotFile,
-                ExitAfterSeconds = options.ExitAfterSeconds,
-                Banner = refusal is null ? advertising.Banner : null,
-                StopPlay = e => DiskFullStop.For(e, language, log),
-                DrawEveryFrame = Environment.GetEnvironmentVariable("JELLYFALL_DRAW_EVERY_FRAME") == "1",
-                CheckLayers = Environment.GetEnvironmentVariable("JELLYFALL_CHECK_LAYERS") == "1",
-                Stats = options.StatsFile is null ? null : new RunStats(),
-            };
-            var code = WindowRun.Run(setup, new WindowSizeFile(paths.DataFolder, log), refusal?.ExitCode);
-            if (setup.Stats is { } stats && !RunStatsFile.TryWrite(options.StatsFile!, stats.Finish(), Console.Error))
-            {
-                log.Warning($"the figures of the run could not be written to {options.StatsFile}");
-            }
-
-            return code;
-        }
-        finally
-        {
-            (settings as IDisposable)?.Dispose();
-        }
+        return code;
     }
 }

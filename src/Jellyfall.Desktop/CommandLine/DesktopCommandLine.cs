@@ -88,7 +88,7 @@ internal sealed class DesktopCommandLine
 
     private readonly Option<string> _stats = new("--stats")
     {
-        Description = "Writes what the run cost (time to the first frame, frames, CPU time, collections, peak memory) to FILE when it ends",
+        Description = "Writes what the run cost (time to each step of the start and to the first frame, frames, CPU time, collections, peak memory) to FILE when it ends",
         HelpName = "FILE",
     };
 

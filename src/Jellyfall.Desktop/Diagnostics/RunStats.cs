@@ -4,8 +4,8 @@ namespace Jellyfall.Desktop.Diagnostics;
 
 /// <summary>
 /// Counts what a run costs for --stats: when the first frame reached the screen, updates and frames, and the
-/// process's CPU time, collections and peak memory at the end. The steady part starts
-/// <see cref="SETTLE_SECONDS"/> after the first frame.
+/// process's CPU time, collections and peak memory at the end, and when the start reached each of its
+/// <see cref="StartPhase"/>s (from any thread). The steady part starts <see cref="SETTLE_SECONDS"/> after the first frame.
 /// </summary>
 internal sealed class RunStats
 {
@@ -13,6 +13,7 @@ internal sealed class RunStats
 
     private readonly Stopwatch _sinceStart;
     private readonly TimeSpan _startOffset;
+    private readonly double?[] _phases = new double?[Enum.GetValues<StartPhase>().Length];
     private double? _firstFrame;
     private long _ticks;
     private long _frames;
@@ -24,6 +25,14 @@ internal sealed class RunStats
         using var process = Process.GetCurrentProcess();
         _startOffset = DateTime.Now - process.StartTime;
         _sinceStart = Stopwatch.StartNew();
+    }
+
+    public void Reached(StartPhase phase)
+    {
+        lock (_phases)
+        {
+            _phases[(int)phase] ??= Elapsed;
+        }
     }
 
     public void Ticked()
@@ -49,6 +58,7 @@ internal sealed class RunStats
         return new RunStatsReport
         {
             FirstFrameSeconds = _firstFrame,
+            PhaseSeconds = PhaseSeconds(),
             Ticks = _ticks,
             FramesDrawn = _frames,
             CpuSeconds = cpu.TotalSeconds,
@@ -59,6 +69,14 @@ internal sealed class RunStats
             Gen2Collections = GC.CollectionCount(2),
             PeakResidentBytes = process.PeakWorkingSet64,
         };
+    }
+
+    private Dictionary<StartPhase, double> PhaseSeconds()
+    {
+        lock (_phases)
+        {
+            return Enum.GetValues<StartPhase>().Where(p => _phases[(int)p] is not null).ToDictionary(p => p, p => _phases[(int)p]!.Value);
+        }
     }
 
     /// <summary>Seconds since the process started (the runtime's own start-up included).</summary>

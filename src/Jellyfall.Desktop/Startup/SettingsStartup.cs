@@ -33,10 +33,19 @@ internal static class SettingsStartup
         }
     }
 
-    /// <summary>After a boot on <paramref name="store"/>: every default is written, and the file is sound.</summary>
-    public static void Settled(SqliteSettingsStore store, IDevLog log)
+    /// <summary>
+    /// After a boot on <paramref name="store"/>: the file is sound, and once every entry of a first start is in
+    /// it, the first start is marked finished. The game writes those entries when its root is first made (in
+    /// the first scene, after the boot), so a first start's file is marked by the next start: marked before,
+    /// a start that ended before its first scene (no display, a kill) left a file every later start refused.
+    /// </summary>
+    public static void Settled(SqliteSettingsStore store, ISettingsEntryRules rules, IDevLog log)
     {
-        store.MarkFirstStartFinished();
+        if (rules.WrittenAtFirstStart.All(store.HasKey))
+        {
+            store.MarkFirstStartFinished();
+        }
+
         try
         {
             store.KeepBackup();

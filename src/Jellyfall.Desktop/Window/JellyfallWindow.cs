@@ -1,5 +1,6 @@
 using Jellyfall.Desktop.Assets;
 using Jellyfall.Desktop.Audio;
+using Jellyfall.Desktop.Diagnostics;
 using Jellyfall.Desktop.Rendering;
 using Jellyfall.Platform;
 using Jellyfall.Platform.Audio;
@@ -22,6 +23,8 @@ internal sealed class JellyfallWindow : Game
     private static readonly Color BarColour = new(16, 12, 22);
 
     private readonly WindowSetup _setup;
+    private readonly Task<bool> _soundOpening;
+    private readonly Task<TextDrawer> _textsLoading;
     private readonly WindowMode _mode;
     private readonly PointerFeed _pointer = new();
     private readonly KeyFeed _keys = new();
@@ -51,16 +54,20 @@ internal sealed class JellyfallWindow : Game
     private bool _shownOnce;
     private double _sincePresent;
 
-    public JellyfallWindow(WindowSetup setup)
+    /// <param name="setup">Asked for once SDL is up (in the base constructor): it may wait for the rest of the start.</param>
+    public JellyfallWindow(Func<WindowSetup> setup)
     {
-        _setup = setup;
+        _setup = setup();
         var graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = true };
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        _mode = new WindowMode(graphics, Window, WindowStartSize.Choose((display.Width, display.Height), setup.RememberedSize), setup.Log);
+        _mode = new WindowMode(graphics, Window, WindowStartSize.Choose((display.Width, display.Height), _setup.RememberedSize), _setup.Log);
         Window.Title = "Jellyfall";
         IsMouseVisible = true;
-        setup.Services.QuitRequested += Exit;
-        setup.Services.DisplayMode = _mode;
+        _setup.Services.QuitRequested += Exit;
+        _setup.Services.DisplayMode = _mode;
+        // Made on workers while the graphics device is made: LoadContent takes them.
+        _soundOpening = Task.Run(() => AudioDevice.TryOpen(_setup.Log));
+        _textsLoading = Task.Run(() => new TextDrawer(_setup.Fonts));
     }
 
     /// <summary>The window's last size outside fullscreen: what the next run opens with.</summary>
@@ -74,6 +81,7 @@ internal sealed class JellyfallWindow : Game
 
     protected override void Initialize()
     {
+        _setup.Stats?.Reached(StartPhase.DeviceReady);
         Activated += (_, _) => _engine?.SetAppPaused(false);
         Deactivated += (_, _) => _engine?.SetAppPaused(true);
         Window.KeyDown += (_, e) => _keys.KeyDown(e.Key);
@@ -85,7 +93,7 @@ internal sealed class JellyfallWindow : Game
     protected override void LoadContent()
     {
         var log = _setup.Log;
-        var withSound = AudioDevice.TryOpen(log);
+        var withSound = _soundOpening.GetAwaiter().GetResult();
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         var window = GraphicsDevice.PresentationParameters;
         var set = PictureSet.For((window.BackBufferWidth, window.BackBufferHeight), _mode.IsFullscreen, (display.Width, display.Height));
@@ -98,11 +106,12 @@ internal sealed class JellyfallWindow : Game
         _staticLayer = new StaticLayer(GraphicsDevice, _assets.WhitePixel);
         _layerCheck = _setup.CheckLayers ? new LayerCheck(GraphicsDevice, _assets.WhitePixel, log) : null;
         _pictures = new PictureDrawer(_assets, GraphicsDevice);
-        _texts = new TextDrawer(_setup.Fonts);
+        _texts = _textsLoading.GetAwaiter().GetResult();
         _renderer = new SceneRenderer(_pictures, _texts);
         _strip = _setup.Banner is { } banner ? new BannerStripView(GraphicsDevice, banner) : null;
         _engine = new GameEngine(_setup.Services, _setup.Scenes, _audio);
         _engine.LoadSceneNow(_setup.StartScene);
+        _setup.Stats?.Reached(StartPhase.ContentLoaded);
     }
 
     protected override void Update(GameTime gameTime)

@@ -1,35 +1,45 @@
+using Jellyfall.Desktop.Diagnostics;
+using Jellyfall.Desktop.Startup;
+using Jellyfall.Platform.Services;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Jellyfall.Desktop.Window;
 
 /// <summary>
-/// Opens the window and runs it to the end. No display is one line and its own exit code, not a stack
-/// trace; the window size is kept only after a game that ran and ended normally.
+/// Opens the window and runs it to the end. SDL comes up while the start's own work (<see cref="StartupWork"/>)
+/// is still going on; the window waits for that work before its graphics device is made. No display is one
+/// line and its own exit code, not a stack trace; the window size is kept only after a game that ran and
+/// ended normally.
 /// </summary>
 internal static class WindowRun
 {
-    /// <param name="refusalExitCode">Set when the window shows why the game refused to start: the run ends with it.</param>
-    public static int Run(WindowSetup setup, WindowSizeFile sizeFile, int? refusalExitCode)
+    public static int Run(StartupWork work, WindowSizeFile sizeFile, IDevLog log)
     {
-        var gameStarted = refusalExitCode is null;
         if (!HasDisplay())
         {
-            // SDL would quietly fall back to an off-screen driver and run a game nobody can see.
-            return NoDisplay(setup, new InvalidOperationException("there is no X11 or Wayland display to open a window on"));
+            // SDL would quietly fall back to an off-screen driver and run a game nobody can see. The start's
+            // work is finished first, so it ends the same way with a display or without one.
+            _ = work.Setup;
+            return NoDisplay(log, new InvalidOperationException("there is no X11 or Wayland display to open a window on"));
         }
 
-        var saved = gameStarted ? sizeFile.Load() : null;
         JellyfallWindow window;
         try
         {
-            window = new JellyfallWindow(setup with { RememberedSize = saved });
+            window = new JellyfallWindow(() =>
+            {
+                work.Stats?.Reached(StartPhase.WindowCreated);
+                return work.Setup;
+            });
         }
-        catch (Exception e)
+        catch (Exception e) when (e != work.Failure)
         {
-            // The constructor only brings up SDL and its window: any failure there is the display's.
-            return NoDisplay(setup, e);
+            // Apart from the start's work, the constructor only brings up SDL and its window: any failure there is the display's.
+            return NoDisplay(log, e);
         }
 
+        var setup = work.Setup;
+        var refusalExitCode = work.RefusalExitCode;
         using (window)
         {
             try
@@ -38,7 +48,7 @@ internal static class WindowRun
             }
             catch (NoSuitableGraphicsDeviceException e)
             {
-                return NoDisplay(setup, e);
+                return NoDisplay(log, e);
             }
         }
 
@@ -59,9 +69,9 @@ internal static class WindowRun
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER"));
 
-    private static int NoDisplay(WindowSetup setup, Exception e)
+    private static int NoDisplay(IDevLog log, Exception e)
     {
-        setup.Log.Warning($"no display: {e.GetType().Name}: {e.Message}");
+        log.Warning($"no display: {e.GetType().Name}: {e.Message}");
         var hint = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
             ? " (neither DISPLAY nor WAYLAND_DISPLAY is set)"

@@ -28,6 +28,18 @@ public sealed class RunStatsReportTests
     }
 
     [Fact]
+    public void The_steps_of_the_start_come_first_in_their_order_each_only_when_reached()
+    {
+        var report = new RunStatsReport
+        {
+            PhaseSeconds = new Dictionary<StartPhase, double> { [StartPhase.DeviceReady] = 0.25, [StartPhase.OptionsRead] = 0.0614 },
+            FirstFrameSeconds = 0.4,
+        };
+
+        Assert.StartsWith("options_read_seconds 0.061\ndevice_ready_seconds 0.250\nfirst_frame_seconds 0.400\n", report.Format());
+    }
+
+    [Fact]
     public void A_run_that_never_showed_a_frame_or_settled_says_none()
     {
         var text = new RunStatsReport().Format();

@@ -26,7 +26,7 @@ internal static class SeededSettingsFile
         game.stageHandler.UpdateStarCount(ContractsTables.STAGE_KIND_BASIC, 1, 3);
         game.setupHandler.SetSFX(false);
         game.resourceHandler.SetUnlimitHighScore(1234);
-        SettingsStartup.Settled(store, new MemoryLog());
+        SettingsStartup.Settled(store, SeededSettingsFile.GameRules, new MemoryLog());
         GameController.ResetProcessState();
     }
 

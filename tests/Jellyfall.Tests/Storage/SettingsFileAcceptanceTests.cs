@@ -61,7 +61,7 @@ public sealed class SettingsFileAcceptanceTests : IDisposable
         for (var start = 0; start < SettingsBackups.GENERATIONS + 1; start++)
         {
             using var store = SqliteSettingsStore.Open(_folder.Path, SeededSettingsFile.GameRules);
-            SettingsStartup.Settled(store, new MemoryLog());
+            SettingsStartup.Settled(store, SeededSettingsFile.GameRules, new MemoryLog());
         }
 
         var backups = Directory.GetFiles(_folder.Path, "settings-backup-*.db").Order().ToArray();

@@ -1,0 +1,119 @@
+using Jellyfall.Core;
+using Jellyfall.Desktop.CommandLine;
+using Jellyfall.Desktop.Diagnostics;
+using Jellyfall.Desktop.Files;
+using Jellyfall.Desktop.Fonts;
+using Jellyfall.Desktop.Services;
+using Jellyfall.Desktop.Services.Adverts;
+using Jellyfall.Desktop.Storage;
+using Jellyfall.Desktop.Window;
+using Jellyfall.Platform.Services;
+using Jellyfall.Platform.Storage;
+using Jellyfall.Scenes;
+
+namespace Jellyfall.Desktop.Startup;
+
+/// <summary>
+/// The part of a start that needs no window, done on a worker thread while the main thread brings up SDL:
+/// the settings file is opened (its checks all finish before anything is written, see
+/// <see cref="SettingsStartup"/>), the local services are made, the game boots on the settings, and the
+/// first scene and the window's remembered size are chosen. <see cref="Setup"/> waits for it and throws what
+/// it threw; disposing waits for it too, then closes the settings file.
+/// </summary>
+internal sealed class StartupWork : IDisposable
+{
+    private readonly Task<(WindowSetup Setup, int? RefusalExitCode)> _work;
+    private ISettingsStore? _settings;
+
+    private StartupWork(DesktopOptions options, DataPaths paths, FontFiles fonts, DeviceLanguage language, bool folderIsOurs, IDevLog log, RunStats? stats)
+    {
+        Stats = stats;
+        _work = Task.Run(() => Prepare(options, paths, fonts, language, folderIsOurs, log, stats));
+    }
+
+    /// <summary>Counts the run's cost for --stats; null when nobody asked. Known at once.</summary>
+    public RunStats? Stats { get; }
+
+    /// <summary>Everything the window runs on; waits for the work.</summary>
+    public WindowSetup Setup => _work.GetAwaiter().GetResult().Setup;
+
+    /// <summary>Set when the window shows why the game refused to start: the run ends with it. Waits for the work.</summary>
+    public int? RefusalExitCode => _work.GetAwaiter().GetResult().RefusalExitCode;
+
+    /// <summary>What the work threw, once it has; null while it runs or when it succeeded.</summary>
+    public Exception? Failure => _work.Exception?.InnerException;
+
+    /// <param name="folderIsOurs">This run holds the data folder's lock; without it the start is refused.</param>
+    public static StartupWork Begin(DesktopOptions options, DataPaths paths, FontFiles fonts, DeviceLanguage language, bool folderIsOurs, IDevLog log, RunStats? stats) =>
+        new(options, paths, fonts, language, folderIsOurs, log, stats);
+
+    public void Dispose()
+    {
+        try
+        {
+            _work.Wait();
+        }
+        catch (AggregateException)
+        {
+            // Thrown to whoever asked for the setup; the settings file is closed all the same.
+        }
+
+        (_settings as IDisposable)?.Dispose();
+    }
+
+    private (WindowSetup, int?) Prepare(DesktopOptions options, DataPaths paths, FontFiles fonts, DeviceLanguage language, bool folderIsOurs, IDevLog log, RunStats? stats)
+    {
+        var configuration = new GameConfiguration();
+        var (store, refusal) = folderIsOurs
+            ? SettingsStartup.Open(paths.DataFolder, configuration, options.RestoreBackup, log)
+            : (null, new StartRefusal($"Jellyfall is already running with the data folder \"{paths.DataFolder}\". Use that window, or close it and start again.", ExitCodes.ALREADY_RUNNING));
+        ISettingsStore settings = store is null ? new InMemorySettingsStore() : store;
+        _settings = settings;
+        if (refusal is not null)
+        {
+            log.Warning($"not started (exit code {refusal.ExitCode}): {refusal.Message}");
+        }
+
+        var dispatcher = new MainThreadDispatcher();
+        var advertising = new LocalAdvertising(options.Faults, dispatcher, log, language);
+        var gameServices = LocalServicesSetup.GameServices(options, paths.DataFolder, dispatcher, log);
+        var services = new PlatformServices(settings, new SeededRandom(options.Seed), log, language)
+        {
+            Dispatcher = dispatcher,
+            GameServices = gameServices,
+            SavedGames = LocalServicesSetup.SavedGames(gameServices, options, paths.DataFolder, dispatcher, log),
+            Advertising = advertising,
+        };
+        services.EngineCreated += advertising.Attach;
+        if (store is not null)
+        {
+            GameController.Boot(services, configuration);
+            SettingsStartup.Settled(store, new GameEntryRules(configuration), log);
+            if (options.Play is { } play)
+            {
+                LevelChoice.Set(play.StageKind, play.Level);
+            }
+        }
+
+        var setup = new WindowSetup
+        {
+            Services = services,
+            Scenes = refusal is null ? GameScenes.CreateRegistry() : StartFailureScene.Registry(refusal.Message),
+            StartScene = refusal is not null ? StartFailureScene.NAME : options.Play is null ? GameScenes.StartScene : SceneNames.PLAY_ZONE,
+            Fonts = fonts,
+            Log = log,
+            AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets"),
+            // The size is kept only after a game that ran, so a refused start opens at the default size.
+            RememberedSize = refusal is null ? new WindowSizeFile(paths.DataFolder, log).Load() : null,
+            ScreenshotFile = options.ScreenshotFile,
+            ExitAfterSeconds = options.ExitAfterSeconds,
+            Banner = refusal is null ? advertising.Banner : null,
+            StopPlay = e => DiskFullStop.For(e, language, log),
+            DrawEveryFrame = Environment.GetEnvironmentVariable("JELLYFALL_DRAW_EVERY_FRAME") == "1",
+            CheckLayers = Environment.GetEnvironmentVariable("JELLYFALL_CHECK_LAYERS") == "1",
+            Stats = stats,
+        };
+        stats?.Reached(StartPhase.StartWorkDone);
+        return (setup, refusal?.ExitCode);
+    }
+}
