@@ -26,7 +26,12 @@ public sealed class StartupWorkTests : IDisposable
     private readonly TempFolder _folder = new();
     private readonly MemoryLog _log = new();
 
-    public StartupWorkTests() => new WindowSizeFile(_folder.Path, _log).Save(600, 900);
+    public StartupWorkTests()
+    {
+        // The start boots the game, which a process does once: whatever test ran before may have booted it.
+        ResetProcessState();
+        new WindowSizeFile(_folder.Path, _log).Save(600, 900);
+    }
 
     public void Dispose()
     {
