@@ -19,6 +19,9 @@ internal sealed class CachedRun : IDisposable
     /// <summary>The elements the target holds (0: none).</summary>
     public int Elements { get; private set; }
 
+    /// <summary>Changes whenever the target is drawn again or let go of its elements: what it shows may differ then.</summary>
+    public int Version { get; private set; }
+
     /// <summary>The drawn target; only while <see cref="Elements"/> is above 0.</summary>
     public Texture2D Texture => _target.Texture;
 
@@ -32,6 +35,7 @@ internal sealed class CachedRun : IDisposable
         var wanted = StaticLayerRule.Decide(Elements, unchanged, _previous);
         _previous = unchanged;
         var redraw = wanted != Elements && wanted > 0;
+        Version += wanted != Elements ? 1 : 0;
         Elements = wanted;
         _target.Frame(used: Elements > 0);
         return redraw;

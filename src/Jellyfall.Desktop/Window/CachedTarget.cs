@@ -1,3 +1,4 @@
+using Jellyfall.Desktop.Rendering;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -31,7 +32,7 @@ internal sealed class CachedTarget : IDisposable
     public void Frame(bool used)
     {
         _framesUnused = used ? 0 : _framesUnused + 1;
-        if (_framesUnused > Rendering.StaticLayerRule.RELEASE_AFTER_FRAMES && _target is not null)
+        if (_framesUnused > StaticLayerRule.RELEASE_AFTER_FRAMES && _target is not null)
         {
             _target.Dispose();
             _target = null;

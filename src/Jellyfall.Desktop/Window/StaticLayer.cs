@@ -24,7 +24,8 @@ internal sealed class StaticLayer : IDisposable
     private readonly CachedRun _top;
     private readonly CachedTarget _composed;
     private readonly PixelRegion _moving = new();
-    private bool _composedCurrent;
+    /// <summary>The layers' versions when they were composed.</summary>
+    private (int Bottom, int Top) _composedOf = (-1, -1);
 
     /// <param name="whitePixel">A 1 x 1 white texture, which fills the canvas black under a scene drawn without the bottom layer.</param>
     public StaticLayer(GraphicsDevice device, Texture2D whitePixel)
@@ -50,13 +51,11 @@ internal sealed class StaticLayer : IDisposable
         if (_bottom.Decide(Math.Min(unchangedLead, elements)))
         {
             Cache(_bottom, size, scale, batch, renderer, engine, 0, _bottom.Elements);
-            _composedCurrent = false;
         }
 
         if (_top.Decide(Math.Min(unchangedTail, elements - _bottom.Elements)))
         {
             Cache(_top, size, scale, batch, renderer, engine, elements - _top.Elements, elements);
-            _composedCurrent = false;
         }
 
         var middleEnd = elements - _top.Elements;
@@ -69,13 +68,13 @@ internal sealed class StaticLayer : IDisposable
         // Without a top layer, or with a moving run that covers most of the canvas, the layers are simply laid in turn.
         var composing = _top.Elements > 0 && !_moving.IsWhole;
         _composed.Frame(used: composing);
-        if (composing && !(_composedCurrent && _composed.IsHeld))
+        if (composing && (_composedOf != (_bottom.Version, _top.Version) || !_composed.IsHeld))
         {
             _composed.BeginDrawing(size);
             LayBottom(size, null);
             Lay(_top.Texture, BlendState.AlphaBlend, null);
             _composed.EndDrawing();
-            _composedCurrent = true;
+            _composedOf = (_bottom.Version, _top.Version);
         }
 
         // Not a clear: how a clear treats the viewport differs between versions of the GL back end.
