@@ -39,7 +39,7 @@ internal sealed class AssetLibrary : IDisposable
             log.Warning($"no assets folder at {assetsFolder}; pictures are drawn as placeholders");
         }
 
-        _pictures = new PictureSetSwitch(Available(set, windowPixelsPerUnit), choice => new PictureShelf(device, assetsFolder, choice, log));
+        _pictures = new PictureSetSwitch(PictureChoice.For(set, windowPixelsPerUnit, _hasHalfSet), choice => new PictureShelf(device, assetsFolder, choice, log));
         if (loadSounds)
         {
             var sounds = AssetFolder.List(Path.Combine(assetsFolder, "sounds"), "*.wav", log).Concat(AssetFolder.List(Path.Combine(assetsFolder, "music"), "*.wav", log));
@@ -70,7 +70,7 @@ internal sealed class AssetLibrary : IDisposable
     /// </summary>
     public bool Fit(PictureSet set, float windowPixelsPerUnit)
     {
-        var switching = _pictures.Choose(Available(set, windowPixelsPerUnit));
+        var switching = _pictures.Choose(PictureChoice.For(set, windowPixelsPerUnit, _hasHalfSet));
         if (switching)
         {
             _log.Info($"pictures: loading {_pictures.Coming!.Set.SpritesFolder} for a canvas of {windowPixelsPerUnit:0.00} pixels per unit");
@@ -177,10 +177,6 @@ internal sealed class AssetLibrary : IDisposable
 
         return false;
     }
-
-    /// <summary>The choice for the window among the sets the kit holds: one without the half-size set (an older build's) still has the full one.</summary>
-    private PictureChoice Available(PictureSet set, float windowPixelsPerUnit) =>
-        PictureChoice.For(set == PictureSet.Half && !_hasHalfSet ? PictureSet.Full : set, windowPixelsPerUnit);
 
     /// <summary>
     /// Decoded pictures are large objects that are garbage once on the device: a collection now gives their
