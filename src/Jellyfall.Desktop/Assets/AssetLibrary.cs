@@ -8,33 +8,29 @@ namespace Jellyfall.Desktop.Assets;
 
 /// <summary>
 /// The game's pictures and sounds by name, from the assets folder beside the executable, the pictures from
-/// the <see cref="PictureSet"/> that suits the window. Only the folder's listing is read at start: a picture
-/// is loaded when a frame is about to show it (<see cref="Prepare"/>), the other atlas pages once the first
-/// frame is up and while the window has time to spare, and a sound when it is first played. Backgrounds no
-/// frame shows are let go. The folder may be missing or partial; a name that is asked for and not there is
-/// logged once and drawn (or played) as nothing worse than a placeholder.
+/// the <see cref="PictureSet"/> that suits the window, changed when a resize calls for another one (see
+/// <see cref="PictureSetSwitch"/>). Only the folder's listing is read at start: a picture is loaded when a
+/// frame is about to show it (<see cref="Prepare"/>), the other atlas pages once the first frame is up and
+/// while the window has time to spare, and a sound when it is first played. Backgrounds no frame shows are
+/// let go. The folder may be missing or partial; a name that is asked for and not there is logged once and
+/// drawn (or played) as nothing worse than a placeholder.
 /// </summary>
 internal sealed class AssetLibrary : IDisposable
 {
-    private readonly Dictionary<string, SpriteImage> _pictures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _soundFiles = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SoundEffect?> _sounds = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
-    private readonly TextureFile _textures;
-    private readonly TextureFile _backgroundTextures;
-    private readonly AtlasPages _atlas;
-    private readonly BackgroundSet _backgrounds;
+    private readonly PictureSetSwitch _pictures;
+    private readonly bool _hasHalfSet;
     private readonly IDevLog _log;
-    private bool _loadingAhead;
+    private bool _loadedThisFrame;
 
+    /// <param name="set">The set that suits the window (see <see cref="PictureSet.For"/>).</param>
     /// <param name="windowPixelsPerUnit">How large the window draws the canvas: whether backgrounds need mip levels.</param>
     public AssetLibrary(GraphicsDevice device, string assetsFolder, PictureSet set, float windowPixelsPerUnit, bool loadSounds, IDevLog log)
     {
         _log = log;
-        // A kit without the half-size set (an older build's) still has the full one.
-        Set = Directory.Exists(Path.Combine(assetsFolder, set.SpritesFolder)) ? set : PictureSet.Full;
-        _textures = new TextureFile(device, mipmapped: true);
-        _backgroundTextures = new TextureFile(device, Set.BackgroundsNeedMips(windowPixelsPerUnit));
+        _hasHalfSet = Directory.Exists(Path.Combine(assetsFolder, PictureSet.Half.SpritesFolder));
         WhitePixel = new Texture2D(device, 1, 1);
         WhitePixel.SetData([Color.White]);
         var found = Directory.Exists(assetsFolder);
@@ -43,11 +39,11 @@ internal sealed class AssetLibrary : IDisposable
             log.Warning($"no assets folder at {assetsFolder}; pictures are drawn as placeholders");
         }
 
-        _atlas = new AtlasPages(Path.Combine(assetsFolder, Set.SpritesFolder), _pictures, log);
-        _backgrounds = new BackgroundSet(List(Path.Combine(assetsFolder, Set.BackgroundsFolder), "*.png"), _pictures, log);
+        _pictures = new PictureSetSwitch(PictureChoice.For(set, windowPixelsPerUnit, _hasHalfSet), choice => new PictureShelf(device, assetsFolder, choice, log));
         if (loadSounds)
         {
-            foreach (var file in List(Path.Combine(assetsFolder, "sounds"), "*.wav").Concat(List(Path.Combine(assetsFolder, "music"), "*.wav")))
+            var sounds = AssetFolder.List(Path.Combine(assetsFolder, "sounds"), "*.wav", log).Concat(AssetFolder.List(Path.Combine(assetsFolder, "music"), "*.wav", log));
+            foreach (var file in sounds)
             {
                 _soundFiles.TryAdd(Path.GetFileNameWithoutExtension(file), file);
             }
@@ -55,12 +51,12 @@ internal sealed class AssetLibrary : IDisposable
 
         if (found)
         {
-            log.Info($"assets: {_atlas.SpriteCount + _backgrounds.Count} pictures ({Set.SpritesFolder}), {_soundFiles.Count} sounds in {assetsFolder}");
+            log.Info($"assets: {_pictures.Current.Count} pictures ({Set.SpritesFolder}), {_soundFiles.Count} sounds in {assetsFolder}");
         }
     }
 
     /// <summary>The set the pictures come from: sprite pixels per canvas unit.</summary>
-    public PictureSet Set { get; }
+    public PictureSet Set => _pictures.Current.Choice.Set;
 
     /// <summary>A 1 x 1 white texture: plain rectangles, lines and placeholders are this pixel stretched and tinted.</summary>
     public Texture2D WhitePixel { get; }
@@ -68,18 +64,23 @@ internal sealed class AssetLibrary : IDisposable
     /// <summary>Changes whenever a picture is loaded or let go, since a frame drawn before may then look different.</summary>
     public int PicturesVersion { get; private set; }
 
-    /// <summary>Starts decoding a picture the coming frame shows, so the pictures a <see cref="Prepare"/> waits for decode side by side.</summary>
-    public void Want(string name)
+    /// <summary>
+    /// Follows the window's size: true when it now calls for other pictures (another set, or backgrounds
+    /// with or without mip levels), which are loaded beside the current ones and take over once ready.
+    /// </summary>
+    public bool Fit(PictureSet set, float windowPixelsPerUnit)
     {
-        if (_backgrounds.Lists(name))
+        var switching = _pictures.Choose(PictureChoice.For(set, windowPixelsPerUnit, _hasHalfSet));
+        if (switching)
         {
-            _backgrounds.Want(name, _backgroundTextures);
+            _log.Info($"pictures: loading {_pictures.Coming!.Set.SpritesFolder} for a canvas of {windowPixelsPerUnit:0.00} pixels per unit");
         }
-        else
-        {
-            _atlas.WantPageOf(name, _textures);
-        }
+
+        return switching;
     }
+
+    /// <summary>Starts decoding a picture the coming frame shows, so the pictures a <see cref="Prepare"/> waits for decode side by side.</summary>
+    public void Want(string name) => _pictures.Want(name);
 
     /// <summary>
     /// Loads a picture the coming frame shows, if it is not loaded yet. Called between frames, never while
@@ -87,40 +88,57 @@ internal sealed class AssetLibrary : IDisposable
     /// </summary>
     public void Prepare(string name)
     {
-        var loaded = _backgrounds.Lists(name) ? _backgrounds.Show(name, _backgroundTextures) : _atlas.LoadPageOf(name, _textures);
+        var loaded = _pictures.Prepare(name);
         PicturesVersion += loaded ? 1 : 0;
+        _loadedThisFrame |= loaded;
     }
 
-    /// <summary>Ends the preparing of a frame: lets go of backgrounds no longer shown.</summary>
-    public void EndFrame() => PicturesVersion += _backgrounds.EndFrame() ? 1 : 0;
+    /// <summary>
+    /// Ends the preparing of a frame: lets go of backgrounds no longer shown, switches sets when the coming
+    /// one is ready, and hands back the memory of what this frame decoded.
+    /// </summary>
+    public void EndFrame()
+    {
+        var before = _pictures.Current;
+        PicturesVersion += _pictures.EndFrame() ? 1 : 0;
+        if (_pictures.Current != before)
+        {
+            _log.Info($"pictures: now from {Set.SpritesFolder}");
+            _loadedThisFrame = true;
+        }
+
+        if (_loadedThisFrame)
+        {
+            ReturnDecodedPixels();
+            _loadedThisFrame = false;
+        }
+    }
 
     /// <summary>
-    /// Loads one more atlas page if its decoding is done, while there is time to spare; false once all are.
-    /// The first call starts decoding them all: not before, so the first frame has the processor to itself.
+    /// Takes one step of loading the atlas pages no frame has shown yet, while there is time to spare; false
+    /// once all are loaded. Waits while a switch of sets is under way: the new set loads ahead once in place.
     /// </summary>
     public bool LoadAhead()
     {
-        if (!_loadingAhead)
+        if (_pictures.Coming is not null)
         {
-            _loadingAhead = true;
-            _atlas.BeginAll(_textures);
+            return true;
         }
 
-        var before = _pictures.Count;
-        var more = _atlas.LoadNextPage(_textures);
-        PicturesVersion += _pictures.Count != before ? 1 : 0;
-        if (!more)
+        var shelf = _pictures.Current;
+        var before = shelf.LoadedCount;
+        var more = shelf.LoadAhead();
+        if (shelf.LoadedCount != before)
         {
-            // The decoded pages were large objects that are garbage now: hand their memory back at once.
-            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-            GC.Collect();
+            PicturesVersion++;
+            ReturnDecodedPixels();
         }
 
         return more;
     }
 
     public bool TryGetPicture(string name, out SpriteImage image) =>
-        _pictures.TryGetValue(name, out image) || Missing(name, "picture", listed: _atlas.Lists(name) || _backgrounds.Lists(name));
+        _pictures.Current.TryGetPicture(name, out image) || Missing(name, "picture", listed: _pictures.Current.Lists(name));
 
     public SoundEffect? Sound(string name)
     {
@@ -140,15 +158,12 @@ internal sealed class AssetLibrary : IDisposable
 
     public void Dispose()
     {
-        _atlas.Dispose();
-        _backgrounds.Dispose();
+        _pictures.Dispose();
         foreach (var sound in _sounds.Values)
         {
             sound?.Dispose();
         }
 
-        _textures.Dispose();
-        _backgroundTextures.Dispose();
         WhitePixel.Dispose();
     }
 
@@ -163,6 +178,16 @@ internal sealed class AssetLibrary : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// Decoded pictures are large objects that are garbage once on the device: a collection now gives their
+    /// memory back before the next picture is decoded, rather than whenever the heap next fills up.
+    /// </summary>
+    private static void ReturnDecodedPixels()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
+    }
+
     private SoundEffect? LoadSound(string file)
     {
         try
@@ -175,20 +200,6 @@ internal sealed class AssetLibrary : IDisposable
             // A damaged sound costs that sound, never the run.
             _log.Warning($"asset {file} cannot be loaded: {e.Message}");
             return null;
-        }
-    }
-
-    private string[] List(string folder, string pattern)
-    {
-        try
-        {
-            return Directory.Exists(folder) ? Directory.GetFiles(folder, pattern) : [];
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // An unreadable folder costs its assets, not the run.
-            _log.Warning($"the asset folder {folder} cannot be read: {e.Message}");
-            return [];
         }
     }
 }

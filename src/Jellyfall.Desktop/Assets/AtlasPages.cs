@@ -5,9 +5,8 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Jellyfall.Desktop.Assets;
 
 /// <summary>
-/// The sprite atlas: its index is read at once, each page image when a sprite on it is first wanted (or when
-/// the window has time to spare); all are decoded in the background from the start. Pages stay loaded,
-/// since every scene draws from them.
+/// The sprite atlas: its index is read at once, each page image when a sprite on it is first wanted or, one
+/// page at a time, when the window has time to spare. Pages stay loaded, since every scene draws from them.
 /// </summary>
 internal sealed class AtlasPages : IDisposable
 {
@@ -54,29 +53,36 @@ internal sealed class AtlasPages : IDisposable
     {
         if (_index is not null && _index.Sprites.TryGetValue(sprite, out var region) && !_tried[region.Page])
         {
-            textures.Begin(Path.Combine(_folder, _index.Pages[region.Page]));
+            textures.Begin(PagePath(region.Page));
         }
     }
 
-    /// <summary>Starts decoding every page in the background, before any is asked for.</summary>
-    public void BeginAll(TextureFile textures)
-    {
-        foreach (var page in _index?.Pages ?? [])
-        {
-            textures.Begin(Path.Combine(_folder, page));
-        }
-    }
+    /// <summary>Whether loading the page that holds <paramref name="sprite"/> would not wait for its decoding.</summary>
+    public bool IsPageReady(string sprite, TextureFile textures) =>
+        _index is null || !_index.Sprites.TryGetValue(sprite, out var region) || _tried[region.Page] || textures.IsDecoded(PagePath(region.Page));
 
-    /// <summary>Loads the first page not yet loaded if it is decoded; false once none is left.</summary>
+    /// <summary>
+    /// Loads the first page not yet loaded once it is decoded, starting its decoding if need be; false once
+    /// none is left. One page at a time, so only one page's pixels wait in memory beside the textures.
+    /// </summary>
     public bool LoadNextPage(TextureFile textures)
     {
         var next = Array.IndexOf(_tried, false);
-        if (next >= 0 && textures.IsDecoded(Path.Combine(_folder, _index!.Pages[next])))
+        if (next < 0)
+        {
+            return false;
+        }
+
+        if (textures.IsDecoded(PagePath(next)))
         {
             LoadPage(next, textures);
         }
+        else
+        {
+            textures.Begin(PagePath(next));
+        }
 
-        return next >= 0;
+        return true;
     }
 
     public void Dispose()
@@ -86,6 +92,8 @@ internal sealed class AtlasPages : IDisposable
             page?.Dispose();
         }
     }
+
+    private string PagePath(int number) => Path.Combine(_folder, _index!.Pages[number]);
 
     private bool LoadPage(int number, TextureFile textures)
     {
@@ -98,7 +106,7 @@ internal sealed class AtlasPages : IDisposable
         var file = _index!.Pages[number];
         try
         {
-            _pages[number] = textures.Load(Path.Combine(_folder, file));
+            _pages[number] = textures.Load(PagePath(number));
         }
         catch (Exception e)
         {

@@ -5,11 +5,12 @@ namespace Jellyfall.Desktop.Assets;
 
 /// <summary>
 /// The full-screen backgrounds: each is loaded when a frame first shows it and let go once no frame has
-/// shown it for <see cref="IDLE_FRAMES"/> frames, so only the current scene's backgrounds take memory.
+/// shown it for <see cref="IDLE_FRAMES"/> frames, so only the current scene's backgrounds take memory: the
+/// scene that handed over to another does not keep its background beside the new one's for long.
 /// </summary>
 internal sealed class BackgroundSet : IDisposable
 {
-    public const int IDLE_FRAMES = 120;
+    public const int IDLE_FRAMES = 10;
 
     private readonly Dictionary<string, string> _files = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D> _loaded = new(StringComparer.Ordinal);
@@ -40,6 +41,10 @@ internal sealed class BackgroundSet : IDisposable
             textures.Begin(_files[name]);
         }
     }
+
+    /// <summary>Whether a <see cref="Show"/> of <paramref name="name"/> would not wait for its decoding.</summary>
+    public bool IsReady(string name, TextureFile textures) =>
+        _loaded.ContainsKey(name) || _failed.Contains(name) || textures.IsDecoded(_files[name]);
 
     /// <summary>Marks <paramref name="name"/> as shown this frame, loading it first; true when it was loaded now.</summary>
     public bool Show(string name, TextureFile textures)

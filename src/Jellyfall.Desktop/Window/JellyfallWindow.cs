@@ -52,6 +52,7 @@ internal sealed class JellyfallWindow : Game
     private readonly ScenePictures _scenePictures = new();
     private bool _loadingAhead = true;
     private bool _shownOnce;
+    private (int Width, int Height, bool Fullscreen) _picturesFitted;
     private double _sincePresent;
 
     /// <param name="setup">Asked for once SDL is up (in the base constructor): it may wait for the rest of the start.</param>
@@ -94,10 +95,7 @@ internal sealed class JellyfallWindow : Game
     {
         var log = _setup.Log;
         var withSound = _soundOpening.GetAwaiter().GetResult();
-        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var window = GraphicsDevice.PresentationParameters;
-        var set = PictureSet.For((window.BackBufferWidth, window.BackBufferHeight), _mode.IsFullscreen, (display.Width, display.Height));
-        var drawScale = Letterbox.Fit(window.BackBufferWidth, window.BackBufferHeight).Scale;
+        var (set, drawScale) = PicturesForWindow();
         _assets = new AssetLibrary(GraphicsDevice, _setup.AssetsFolder, set, drawScale, withSound, log);
         _audio = withSound ? new MonoGameAudioOutput(_assets) : new SilentAudioOutput();
         _canvas = new CanvasBatch(GraphicsDevice);
@@ -155,6 +153,7 @@ internal sealed class JellyfallWindow : Game
     protected override bool BeginDraw()
     {
         FitLayout();
+        FitPictures();
         var roots = _engine!.Roots;
         _scenePictures.Prepare(_strip?.WithBanner(roots) ?? roots, _assets!);
         var changed = _fingerprint.Changed(roots, _box.Width, _box.Height, _assets!.PicturesVersion);
@@ -246,6 +245,33 @@ internal sealed class JellyfallWindow : Game
         var parameters = GraphicsDevice.PresentationParameters;
         _layout = BannerLayout.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight, _strip is null ? 0 : BannerStripView.Height);
         _box = _layout.Canvas;
+    }
+
+    /// <summary>
+    /// Has the pictures follow the window's size once it changed: another set is loaded beside the one shown
+    /// and takes over when ready, and then loads its other pages ahead.
+    /// </summary>
+    private void FitPictures()
+    {
+        var window = GraphicsDevice.PresentationParameters;
+        var shape = (window.BackBufferWidth, window.BackBufferHeight, _mode.IsFullscreen);
+        if (shape == _picturesFitted)
+        {
+            return;
+        }
+
+        _picturesFitted = shape;
+        var (set, drawScale) = PicturesForWindow();
+        _loadingAhead |= _assets!.Fit(set, drawScale);
+    }
+
+    /// <summary>The picture set that suits the window now, and how large it draws the canvas.</summary>
+    private (PictureSet Set, float DrawScale) PicturesForWindow()
+    {
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var window = GraphicsDevice.PresentationParameters;
+        var set = PictureSet.For((window.BackBufferWidth, window.BackBufferHeight), _mode.IsFullscreen, (display.Width, display.Height));
+        return (set, Letterbox.Fit(window.BackBufferWidth, window.BackBufferHeight).Scale);
     }
 
     private static Rectangle ToRectangle(Letterbox box) => new(box.X, box.Y, box.Width, box.Height);

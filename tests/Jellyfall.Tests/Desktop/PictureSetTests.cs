@@ -33,4 +33,18 @@ public sealed class PictureSetTests
 
         Assert.Equal(mipmapped, set.BackgroundsNeedMips(windowPixelsPerUnit));
     }
+
+    [Theory]
+    [InlineData(false, 0.75f, true, false, false)] // the usual window: the half-size set, backgrounds without levels
+    [InlineData(false, 0.4f, true, false, true)] // a tiny window
+    [InlineData(false, 0.75f, false, true, true)] // a kit without the half-size set: the full one, drawn below half
+    [InlineData(true, 1.81f, true, true, false)] // grown past three quarters of the full set
+    [InlineData(true, 1.81f, false, true, false)]
+    public void A_window_is_drawn_from_a_set_the_kit_holds_with_background_levels_only_where_needed(
+        bool wantsFull, float windowPixelsPerUnit, bool hasHalfSet, bool full, bool backgroundMips)
+    {
+        var choice = PictureChoice.For(wantsFull ? PictureSet.Full : PictureSet.Half, windowPixelsPerUnit, hasHalfSet);
+
+        Assert.Equal(new PictureChoice(full ? PictureSet.Full : PictureSet.Half, backgroundMips), choice);
+    }
 }

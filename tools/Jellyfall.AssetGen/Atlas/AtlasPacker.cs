@@ -3,7 +3,8 @@ using Jellyfall.AssetGen.Kit;
 namespace Jellyfall.AssetGen.Atlas;
 
 /// <summary>
-/// Places sprites on square pages in shelves, tallest first, so the layout is stable from run to run. The
+/// Places sprites on pages of at most <see cref="PAGE_SIZE"/> square, tallest first along a skyline (see
+/// <see cref="Skyline"/>), so the layout is stable from run to run and pages hold little but sprites. The
 /// sprites of the first screen come first, on a page of their own: the first frame decodes only that page.
 /// </summary>
 internal static class AtlasPacker
@@ -26,10 +27,10 @@ internal static class AtlasPacker
         return placements;
     }
 
-    /// <summary>Packs from the top of <paramref name="page"/> on; returns the last page used.</summary>
+    /// <summary>Packs from <paramref name="page"/> on, each sprite where it ends highest up; returns the last page used.</summary>
     private static int PackFrom(int page, IEnumerable<(SpriteDef Sprite, (int Width, int Height) Size)> ordered, List<AtlasPlacement> placements)
     {
-        int x = 0, y = 0, shelfHeight = 0;
+        var skyline = new Skyline(PAGE_SIZE, PAGE_SIZE);
         foreach (var (sprite, (width, height)) in ordered)
         {
             int w = width + (2 * PADDING), h = height + (2 * PADDING);
@@ -38,19 +39,13 @@ internal static class AtlasPacker
                 throw new InvalidOperationException($"{sprite.Name} is larger than an atlas page");
             }
 
-            if (x + w > PAGE_SIZE)
+            int x, y;
+            while (!skyline.TryPlace(w, h, out x, out y))
             {
-                (x, y, shelfHeight) = (0, y + shelfHeight, 0);
-            }
-
-            if (y + h > PAGE_SIZE)
-            {
-                (page, x, y, shelfHeight) = (page + 1, 0, 0, 0);
+                (page, skyline) = (page + 1, new Skyline(PAGE_SIZE, PAGE_SIZE));
             }
 
             placements.Add(new AtlasPlacement(sprite, page, x + PADDING, y + PADDING, width, height));
-            x += w;
-            shelfHeight = Math.Max(shelfHeight, h);
         }
 
         return page;
