@@ -109,6 +109,8 @@ internal sealed class JellyfallWindow : Game
         _strip = _setup.Banner is { } banner ? new BannerStripView(GraphicsDevice, banner) : null;
         _engine = new GameEngine(_setup.Services, _setup.Scenes, _audio);
         _engine.LoadSceneNow(_setup.StartScene);
+        // The first scene's pictures decode while its first update runs.
+        _scenePictures.Want(_engine.Roots, _assets);
         _setup.Stats?.Reached(StartPhase.ContentLoaded);
     }
 
