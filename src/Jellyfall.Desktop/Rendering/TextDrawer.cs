@@ -61,11 +61,6 @@ internal sealed class TextDrawer : IDisposable
         batch.EndLayer(CanvasRect.From(text.LayoutRect).Grown(margin), opacity);
     }
 
-    public void Dispose() => _fonts.Dispose();
-
-    private static XnaVector2[] Ring(int count) =>
-        Enumerable.Range(0, count).Select(i => new XnaVector2(MathF.Cos(i * MathF.Tau / count), MathF.Sin(i * MathF.Tau / count))).ToArray();
-
     /// <summary>
     /// The canvas area a text's glyphs (and outline) may cover when drawn at <paramref name="scale"/> pixels
     /// per unit: its lines where they are laid, grown by the outline and half a line for glyphs that reach
@@ -85,6 +80,11 @@ internal sealed class TextDrawer : IDisposable
         var margin = text.OutlineWidth * MathF.Abs(text.Object.WorldScale.Y) + layout.Step / 2;
         return left > right ? default : new CanvasRect(left, top, right - left, bottom - top).Grown(margin);
     }
+
+    public void Dispose() => _fonts.Dispose();
+
+    private static XnaVector2[] Ring(int count) =>
+        Enumerable.Range(0, count).Select(i => new XnaVector2(MathF.Cos(i * MathF.Tau / count), MathF.Sin(i * MathF.Tau / count))).ToArray();
 
     private void DrawOpaque(CanvasBatch batch, Text text, float opacity)
     {
