@@ -28,12 +28,18 @@ public static class FreshProcess
             SavedGames = savedGames?.Invoke(dispatcher, platform) ?? new OfflineSavedGames(dispatcher),
             Advertising = advertising?.Invoke(dispatcher) ?? new NoAdvertisingService(dispatcher),
         };
+        Reset();
+        GameController.Boot(services, new GameConfiguration(keyPhrase));
+        return services;
+    }
+
+    /// <summary>Forgets what this process's game has booted and made, as if it had just started.</summary>
+    public static void Reset()
+    {
         GameController.ResetProcessState();
         GooglePlayServiceManager.ResetProcessState();
         AchivementManager.ResetProcessState();
         AdMobManager.ResetProcessState();
-        GameController.Boot(services, new GameConfiguration(keyPhrase));
-        return services;
     }
 
     /// <summary>A later run on the same stored settings: a new root, nothing in memory kept.</summary>

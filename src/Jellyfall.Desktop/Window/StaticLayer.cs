@@ -24,6 +24,7 @@ internal sealed class StaticLayer : IDisposable
     private readonly CachedRun _top;
     private readonly CachedTarget _composed;
     private readonly PixelRegion _moving = new();
+    private readonly Rectangle[] _whole = new Rectangle[1];
     /// <summary>The layers' versions when they were composed.</summary>
     private (int Bottom, int Top) _composedOf = (-1, -1);
 
@@ -48,6 +49,7 @@ internal sealed class StaticLayer : IDisposable
     public void Draw(Rectangle area, float scale, CanvasBatch batch, SceneRenderer renderer, GameEngine engine, int elements, int unchangedLead, int unchangedTail)
     {
         var size = area.Size;
+        _whole[0] = new Rectangle(Point.Zero, size);
         if (_bottom.Decide(Math.Min(unchangedLead, elements)))
         {
             Cache(_bottom, size, scale, batch, renderer, engine, 0, _bottom.Elements);
@@ -71,7 +73,7 @@ internal sealed class StaticLayer : IDisposable
         if (composing && (_composedOf != (_bottom.Version, _top.Version) || !_composed.IsHeld))
         {
             _composed.BeginDrawing(size);
-            LayBottom(size, null);
+            LayBottom(null);
             Lay(_top.Texture, BlendState.AlphaBlend, null);
             _composed.EndDrawing();
             _composedOf = (_bottom.Version, _top.Version);
@@ -84,7 +86,7 @@ internal sealed class StaticLayer : IDisposable
             Lay(_composed.Texture, BlendState.Opaque, null);
         }
 
-        LayBottom(size, composing ? _moving.Rectangles : null);
+        LayBottom(composing ? _moving.Rectangles : null);
         batch.Begin(null, area, scale);
         renderer.Draw(engine, batch, _bottom.Elements, middleEnd);
         batch.End();
@@ -113,7 +115,7 @@ internal sealed class StaticLayer : IDisposable
     }
 
     /// <summary>The bottom layer, or black where there is none, over the whole canvas or the given parts of it.</summary>
-    private void LayBottom(Point size, IReadOnlyList<Rectangle>? parts)
+    private void LayBottom(IReadOnlyList<Rectangle>? parts)
     {
         if (_bottom.Elements > 0)
         {
@@ -122,16 +124,11 @@ internal sealed class StaticLayer : IDisposable
         }
 
         _copier.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
-        if (parts is null)
+        // Indexed, not foreach: an enumerator of the interface would be allocated every frame.
+        var laid = parts ?? _whole;
+        for (var i = 0; i < laid.Count; i++)
         {
-            _copier.Draw(_blank, new Rectangle(Point.Zero, size), Color.Black);
-        }
-        else
-        {
-            foreach (var part in parts)
-            {
-                _copier.Draw(_blank, part, Color.Black);
-            }
+            _copier.Draw(_blank, laid[i], Color.Black);
         }
 
         _copier.End();
@@ -141,16 +138,10 @@ internal sealed class StaticLayer : IDisposable
     private void Lay(Texture2D layer, BlendState blend, IReadOnlyList<Rectangle>? parts)
     {
         _copier.Begin(SpriteSortMode.Deferred, blend, SamplerState.PointClamp);
-        if (parts is null)
+        var laid = parts ?? _whole;
+        for (var i = 0; i < laid.Count; i++)
         {
-            _copier.Draw(layer, Vector2.Zero, Color.White);
-        }
-        else
-        {
-            foreach (var part in parts)
-            {
-                _copier.Draw(layer, part, part, Color.White);
-            }
+            _copier.Draw(layer, laid[i], laid[i], Color.White);
         }
 
         _copier.End();

@@ -8,8 +8,6 @@ using Jellyfall.Desktop.Storage;
 using Jellyfall.Desktop.Window;
 using Jellyfall.Platform.Services;
 using Jellyfall.Scenes;
-using Jellyfall.Services;
-using Jellyfall.Services.Adverts;
 using Jellyfall.Tests.Storage;
 using Microsoft.Data.Sqlite;
 
@@ -29,13 +27,13 @@ public sealed class StartupWorkTests : IDisposable
     public StartupWorkTests()
     {
         // The start boots the game, which a process does once: whatever test ran before may have booted it.
-        ResetProcessState();
+        FreshProcess.Reset();
         new WindowSizeFile(_folder.Path, _log).Save(600, 900);
     }
 
     public void Dispose()
     {
-        ResetProcessState();
+        FreshProcess.Reset();
         _folder.Dispose();
     }
 
@@ -72,7 +70,7 @@ public sealed class StartupWorkTests : IDisposable
 
         Assert.True(File.Exists(_folder.File("settings-backup-1.db")));
         Assert.Equal(SettingsSchema.FIRST_START_OPEN, UserVersion());
-        ResetProcessState();
+        FreshProcess.Reset();
         using (var next = Begin(folderIsOurs: true))
         {
             Assert.Null(next.RefusalExitCode);
@@ -90,7 +88,7 @@ public sealed class StartupWorkTests : IDisposable
         }
 
         Assert.Equal(SettingsSchema.FIRST_START_OPEN, UserVersion());
-        ResetProcessState();
+        FreshProcess.Reset();
         using (var next = Begin(folderIsOurs: true))
         {
             Assert.Null(next.RefusalExitCode);
@@ -98,14 +96,6 @@ public sealed class StartupWorkTests : IDisposable
 
         Assert.Equal(SettingsSchema.FIRST_START_FINISHED, UserVersion());
         Assert.NotEmpty(SeededSettingsFile.ReadAll(_folder.Path));
-    }
-
-    private static void ResetProcessState()
-    {
-        GameController.ResetProcessState();
-        GooglePlayServiceManager.ResetProcessState();
-        AchivementManager.ResetProcessState();
-        AdMobManager.ResetProcessState();
     }
 
     private long UserVersion()
