@@ -98,7 +98,8 @@ public sealed class PlayKeysTests
         { "start", _ => { }, s => s.WaitForTarget() },
         { "resume", s => { s.Start(); s.Host.PressBack(); }, s => !s.IsShown("PopupPause") && s.Host.Engine.Clock.TimeScale == 1 },
         { "next", s => { s.Start(); Assert.True(s.PlayPerfectly()); }, s => s.IsShown("PopupStart") && s.Zone.level == 3 },
-        { "retry", s => { s.Start(); Assert.True(s.Host.RunUntil(() => s.IsShown("PopupFail"), 30)); }, s => !s.IsShown("PopupFail") && s.WaitForTarget() },
+        // The big green "One more" spends the fresh install's one meat item; retry would leave it.
+        { "one more", s => { s.Start(); Assert.True(s.Host.RunUntil(() => s.IsShown("PopupFail"), 30)); }, s => !s.IsShown("PopupFail") && PlaySession.Root.resourceHandler.GetResourcObject().itemMeat == 0 },
     };
 
     [Theory]
