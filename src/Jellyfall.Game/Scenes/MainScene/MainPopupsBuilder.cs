@@ -2,6 +2,7 @@ using Jellyfall.Assets;
 using Jellyfall.Menus.Carousel;
 using Jellyfall.Menus.Main;
 using Jellyfall.Scenes.Kit;
+using Jellyfall.Scenes.PlayScene;
 using Jellyfall.Texts;
 
 namespace Jellyfall.Scenes.MainScene;
@@ -9,9 +10,6 @@ namespace Jellyfall.Scenes.MainScene;
 /// <summary>The main scene's small popups: the quit confirmation, the lock pop-up and the achievements notice.</summary>
 internal static class MainPopupsBuilder
 {
-    /// <summary>How long a button that spends stars ignores presses after its popup shows, in real seconds.</summary>
-    public const float KEY_GUARD_SECONDS = 0.25f;
-
     public static SceneObject QuitConfirmation(SceneObject canvas, MenuZone menu, MainZone zone, MainZoneTexts texts)
     {
         var popup = Ui.Popup(canvas, "ExitPopup", new Vector2(540, 380));
@@ -47,7 +45,7 @@ internal static class MainPopupsBuilder
         alert.buyButton = buy.Object;
 
         // Enter buys: the popup may have opened on the same key a moment before.
-        buy.IgnorePressesAfterShownSeconds = KEY_GUARD_SECONDS;
+        buy.IgnorePressesAfterShownSeconds = PopupBuilder.BUTTON_GUARD_SECONDS;
         Ui.Keys(popup, buy.Object, close.Object);
         return popup.Add(alert);
     }

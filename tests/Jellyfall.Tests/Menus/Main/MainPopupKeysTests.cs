@@ -1,6 +1,6 @@
 using Jellyfall.Core;
 using Jellyfall.Platform.Input;
-using Jellyfall.Scenes.MainScene;
+using Jellyfall.Scenes.PlayScene;
 using Jellyfall.Scenes.Store;
 
 namespace Jellyfall.Tests.Menus.Main;
@@ -39,7 +39,7 @@ public sealed class MainPopupKeysTests
         open(session);
         Assert.True(session.Host.IsShown(path), popup);
 
-        session.Host.RunFor(MainPopupsBuilder.KEY_GUARD_SECONDS);
+        session.Host.RunFor(PopupBuilder.BUTTON_GUARD_SECONDS);
         session.Host.PressKey(key);
         session.Host.Step();
 
@@ -55,7 +55,7 @@ public sealed class MainPopupKeysTests
         session.Host.PressKey(GameKey.Confirm);
         Assert.False(session.Host.IsShown(RESULT));
 
-        session.Host.RunFor(MainPopupsBuilder.KEY_GUARD_SECONDS);
+        session.Host.RunFor(PopupBuilder.BUTTON_GUARD_SECONDS);
         session.Host.PressKey(GameKey.Confirm);
         Assert.Equal("Sucess!", session.Host.TextOf(RESULT + "/Panel/Message"));
         Assert.Equal(1, session.Root.stageHandler.GetStageObject().GetMaxLevel(ContractsTables.STAGE_KIND_CHANGE));
