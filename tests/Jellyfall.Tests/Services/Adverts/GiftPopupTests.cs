@@ -101,7 +101,9 @@ public class GiftPopupTests
 
         Assert.True(session.Host.IsShown(AdvertSession.Popup));
         session.Host.PressKey(key);
+        session.Host.Step();
 
+        Assert.Equal(SceneNames.MAIN_ZONE, session.Host.Engine.CurrentScene);
         Assert.False(session.Host.IsShown(AdvertSession.Popup));
         Assert.Equal(watched ? before + 2 : before, session.Resources.Diamond);
         Assert.False(session.Host.IsShown("/Canvas/Popups/ExitPopup"));
