@@ -13,7 +13,8 @@ namespace Jellyfall.Platform;
 /// <summary>
 /// Owns a live scene and runs it one frame at a time. A frame runs, in order: pending starts; the physics
 /// steps the frame's game time holds (each: physics callbacks, pending starts, trigger notifications,
-/// physics-step waits, pending starts); queued input (pointer events and key presses, in order); answers of platform services;
+/// physics-step waits, pending starts); queued input (pointer events and key presses, in order; Enter and the
+/// back key to the topmost popup first); answers of platform services;
 /// frame callbacks; timed sequences; late callbacks (animation, scrolling);
 /// removals; a requested scene load; then pending starts. Hosts (the desktop window, the headless test host) call
 /// <see cref="Step"/> and feed <see cref="Input"/>.
@@ -33,6 +34,7 @@ public sealed class GameEngine
         Sequences = new SequenceRunner(Clock);
         Triggers = new TriggerSystem();
         Pointer = new PointerRouter(Graph);
+        Popups = new PopupKeyRouter(Graph, Pointer);
         services.OnEngineCreated(this);
     }
 
@@ -61,6 +63,8 @@ public sealed class GameEngine
     internal TriggerSystem Triggers { get; }
 
     internal PointerRouter Pointer { get; }
+
+    internal PopupKeyRouter Popups { get; }
 
     /// <summary>Adds a detached tree as a root of the live scene and brings it to life.</summary>
     public SceneObject AddRoot(SceneObject root)
@@ -134,6 +138,9 @@ public sealed class GameEngine
 
     public void FindAllWithTag(string tag, List<SceneObject> results) => Graph.FindAllWithTag(tag, results);
 
+    /// <summary>The shown popup drawn on top, which alone answers Enter and the back key; null when none is shown.</summary>
+    public PopupKeys? TopPopup => Popups.Top();
+
     /// <summary>The topmost shown widget's object under a canvas point.</summary>
     public SceneObject? HitTest(Vector2 layout) => Pointer.HitTest(layout);
 
@@ -201,7 +208,7 @@ public sealed class GameEngine
         {
             if (input.Key is GameKey key)
             {
-                ForEachStarted(key, static (IKeyHandler h, GameKey k) => h.OnKeyPressed(k));
+                Deliver(key);
             }
             else
             {
@@ -222,6 +229,22 @@ public sealed class GameEngine
         // Objects made during the frame, and a scene loaded at its end, start now, so none is ever drawn
         // before it has started.
         Lifecycle.RunStarts();
+    }
+
+    private void Deliver(GameKey key)
+    {
+        if (Popups.Answer(key))
+        {
+            return;
+        }
+
+        if (key == GameKey.Back)
+        {
+            Input.BackReachedScene();
+            return;
+        }
+
+        ForEachStarted(key, static (IKeyHandler h, GameKey k) => h.OnKeyPressed(k));
     }
 
     private void PhysicsStep()

@@ -8,6 +8,7 @@ namespace Jellyfall.Desktop.Startup;
 /// <summary>
 /// The one screen shown when the game refuses to start (for example over a damaged settings file): what
 /// went wrong, naming the file, and that nothing was changed. Built as a scene so the usual renderer draws it.
+/// Escape, Enter or a click anywhere closes it; the run then ends with the refusal's exit code.
 /// </summary>
 internal static class StartFailureScene
 {
@@ -27,7 +28,11 @@ internal static class StartFailureScene
     {
         var canvas = SceneObject.CreateCanvas("Canvas");
         var background = canvas.AddChild(new SceneObject("Background") { LocalPosition = CoordinateSpace.CanvasSize / 2 });
-        background.Add(new Picture { Color = Color.FromHex("#2A2035"), Size = CoordinateSpace.CanvasSize });
+        background.Add(new Picture { Color = Color.FromHex("#2A2035"), Size = CoordinateSpace.CanvasSize, RaycastTarget = true });
+        background.Add(new Button()).OnPress(engine.Services.Quit);
+
+        // The whole screen is one popup whose only button is the screen itself.
+        canvas.Add(new PopupKeys { Main = [background], Back = [background] });
         AddText(canvas, "Title", title, 380, 120, 52, Color.FromHex("#FFB3C7"));
         AddText(canvas, "Message", message, 640, 520, 34, Color.White);
         AddText(canvas, "Reassurance", reassurance, 960, 120, 36, Color.FromHex("#B8F2D9"));

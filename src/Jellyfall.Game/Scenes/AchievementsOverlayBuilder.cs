@@ -37,7 +37,8 @@ public static class AchievementsOverlayBuilder
         var panel = screen.Children.Single(c => c.Name == "Panel");
         var ribbon = Ui.Image(panel, "Ribbon", SpriteNames.PANEL_RIBBON, new Vector2(0, -560), new Vector2(420, 100));
         Ui.Label(ribbon.Object, "Title", texts.Title, new Vector2(0, -8), 40, new Vector2(340, 60), Palette.Light, Palette.Outline);
-        Ui.RoundButton(panel, "Close", ButtonIcon.Close, new Vector2(290, -555), ButtonColor.Pink, overlay.Close, 92);
+        var close = Ui.RoundButton(panel, "Close", ButtonIcon.Close, new Vector2(290, -555), ButtonColor.Pink, overlay.Close, 92).Object;
+        Ui.Keys(screen, close, close);
 
         overlay.screen = screen;
         overlay.rows = AchievementDefinitions.ALL.Select((a, i) => AddRow(panel, a, FIRST_ROW_Y + i * ROW_PITCH)).ToArray();

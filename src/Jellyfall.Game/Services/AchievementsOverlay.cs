@@ -6,7 +6,7 @@ namespace Jellyfall.Services;
 /// <summary>
 /// The achievements screen, drawn over whatever scene is open: the ten achievements, earned ones bright with
 /// their date, the others greyed. It lives on an object kept across scene loads and registers itself with the
-/// game-services front, which opens it; the close button and the back key close it.
+/// game-services front, which opens it; the close button, Enter and the back key close it.
 /// </summary>
 public sealed class AchievementsOverlay : Component, IAchievementsScreen
 {
@@ -25,7 +25,6 @@ public sealed class AchievementsOverlay : Component, IAchievementsScreen
     public void Open()
     {
         screen.SetActive(true);
-        Engine.Input.ClaimBack(this);
         Show(earned: null, AchievementTexts.For(Engine.Services.Language).Loading);
 
         // An answer for an earlier opening, or one that comes after closing, is dropped.
@@ -39,21 +38,9 @@ public sealed class AchievementsOverlay : Component, IAchievementsScreen
         });
     }
 
-    public void Close()
-    {
-        screen.SetActive(false);
-        Engine.Input.ReleaseBack(this);
-    }
+    public void Close() => screen.SetActive(false);
 
     protected override void OnCreated() => GooglePlayServiceManager.Instance.SetAchievementsScreen(this);
-
-    protected override void OnFrame()
-    {
-        if (IsOpen && Engine.Input.TakeBack(this))
-        {
-            Close();
-        }
-    }
 
     private void Show(IReadOnlyDictionary<string, DateTimeOffset>? earned, string statusText)
     {

@@ -21,4 +21,10 @@ public enum GameKey
 
     /// <summary>A menu row's next entry (the right arrow, the mouse wheel turned down).</summary>
     Next,
+
+    /// <summary>
+    /// The back key (Escape): the way back of the popup on top, or, with none open, the scene's back key, which
+    /// scene controllers read as <see cref="InputState.BackPressed"/>. Key handlers never hear it.
+    /// </summary>
+    Back,
 }

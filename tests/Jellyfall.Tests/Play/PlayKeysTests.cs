@@ -45,6 +45,35 @@ public sealed class PlayKeysTests
         Assert.Equal(hearts, session.Loop.Tally.Hearts);
     }
 
+    /// <summary>How far across the row the swapped pair has slid when the key goes down.</summary>
+    public static TheoryData<string, float> SwapMoments => new()
+    {
+        { "as the pair lifts", 0f },
+        { "a third across", 1 / 3f },
+        { "two thirds across", 2 / 3f },
+    };
+
+    [Theory]
+    [MemberData(nameof(SwapMoments))]
+    public void A_slot_key_mid_swap_fires_the_box_seen_at_that_place(string moment, float across)
+    {
+        var session = PlaySession.Open(ContractsTables.STAGE_KIND_BASIC, 3, prepare: root => root.resourceHandler.AddHeart(1));
+        session.Start();
+        var box = session.RightBox();
+        var other = session.CoveredBoxes.First(b => b != box);
+        var (from, to) = (KeyOf(session, box), KeyOf(session, other));
+        var (home, away) = (box.Object.LayoutPosition.X, other.Object.LayoutPosition.X);
+        session.Row.EventChangeBlock(from - GameKey.Slot1, to - GameKey.Slot1);
+
+        var homeY = session.Row.avaterBlocks[Array.IndexOf(session.Row.blockPannels, box.Object)].Y;
+        var lifted = () => box.Object.LocalPosition.Y < homeY;
+
+        Assert.True(session.Host.RunUntil(() => lifted() && MathF.Abs(box.Object.LayoutPosition.X - home) >= across * MathF.Abs(away - home), 2), moment);
+        PressAndJudge(session, across < 0.5f ? from : to);
+
+        Assert.Equal((1, 3), (session.Loop.Tally.Caught, session.Loop.Tally.Hearts));
+    }
+
     [Fact]
     public void P_pauses_and_resumes_and_does_nothing_while_the_start_popup_shows()
     {
@@ -69,7 +98,8 @@ public sealed class PlayKeysTests
         { "start", _ => { }, s => s.WaitForTarget() },
         { "resume", s => { s.Start(); s.Host.PressBack(); }, s => !s.IsShown("PopupPause") && s.Host.Engine.Clock.TimeScale == 1 },
         { "next", s => { s.Start(); Assert.True(s.PlayPerfectly()); }, s => s.IsShown("PopupStart") && s.Zone.level == 3 },
-        { "retry", s => { s.Start(); Assert.True(s.Host.RunUntil(() => s.IsShown("PopupFail"), 30)); }, s => !s.IsShown("PopupFail") && s.WaitForTarget() },
+        // The big green "One more" spends the fresh install's one meat item; retry would leave it.
+        { "one more", s => { s.Start(); Assert.True(s.Host.RunUntil(() => s.IsShown("PopupFail"), 30)); }, s => !s.IsShown("PopupFail") && PlaySession.Root.resourceHandler.GetResourcObject().itemMeat == 0 },
     };
 
     [Theory]

@@ -48,7 +48,9 @@ internal static class HouseVideoOverlayBuilder
             lines = texts.StageLines,
             ended = ended,
         });
-        Ui.RoundButton(screen, "Close", ButtonIcon.Close, new Vector2(290, -580), ButtonColor.Grey, player.CloseEarly, 84);
+        var close = Ui.RoundButton(screen, "Close", ButtonIcon.Close, new Vector2(290, -580), ButtonColor.Grey, player.CloseEarly, 84).Object;
+        // Enter must not end the video early; it is only kept from the scene beneath.
+        Ui.Keys(screen, main: null, back: close);
         Ui.Label(screen, "Skip", texts.Skip, new Vector2(170, -520), 22, new Vector2(320, 36), Palette.Light);
 
         engine.AddRoot(layer);

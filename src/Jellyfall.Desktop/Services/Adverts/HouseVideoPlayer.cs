@@ -27,20 +27,10 @@ internal sealed class HouseVideoPlayer : Component
     /// <summary>The close button: the video ends unwatched.</summary>
     public void CloseEarly() => End(watched: false);
 
-    protected override void OnStarted()
-    {
-        Engine.Input.ClaimBack(this);
-        Show();
-    }
+    protected override void OnStarted() => Show();
 
     protected override void OnFrame()
     {
-        if (Engine.Input.TakeBack(this))
-        {
-            CloseEarly();
-            return;
-        }
-
         _played += Clock.UnscaledDeltaTime;
         if (_played >= LENGTH_SECONDS)
         {
@@ -67,7 +57,6 @@ internal sealed class HouseVideoPlayer : Component
         }
 
         _over = true;
-        Engine.Input.ReleaseBack(this);
         Object.Destroy();
         ended(watched);
     }

@@ -4,7 +4,7 @@ namespace Jellyfall.Menus.Carousel;
 
 /// <summary>
 /// The carousel on a keyboard and mouse wheel: previous and next move one panel, confirm presses the centred
-/// panel's enter control. Keys are left alone while one of the scene's popups covers the carousel.
+/// panel's enter control. Keys are left alone while a popup covers the carousel.
 /// </summary>
 public sealed class CarouselKeys : Component, IKeyHandler
 {
@@ -13,12 +13,9 @@ public sealed class CarouselKeys : Component, IKeyHandler
     /// <summary>The enter control of each panel, in panel order; none for a panel that cannot be entered.</summary>
     public Button?[] enterButtons = [];
 
-    /// <summary>The popups that take the keys away from the carousel while shown.</summary>
-    public SceneObject[] popups = [];
-
     public void OnKeyPressed(GameKey key)
     {
-        if (Array.Exists(popups, p => p.ActiveInHierarchy))
+        if (Engine.TopPopup is not null)
         {
             return;
         }

@@ -33,7 +33,13 @@ public sealed class MainZoneSetupPopup : Component
         GameController.GetInstance().GetSoundController()?.Initialize();
     }
 
-    public void SetFullscreen() => Engine.Services.DisplayMode.SetFullscreen(Flip(checkedFullscreen));
+    /// <summary>Always changes the mode: F11 may have changed it since the tick was last drawn.</summary>
+    public void SetFullscreen()
+    {
+        var mode = Engine.Services.DisplayMode;
+        mode.SetFullscreen(!mode.IsFullscreen);
+        ShowFullscreen();
+    }
 
     /// <summary>Signs in when not signed in yet; on success the game restarts from its start scene for the new account.</summary>
     public void GoogleLogin()
@@ -61,9 +67,14 @@ public sealed class MainZoneSetupPopup : Component
     {
         checkedBGM.SetActive(Setup().GetBGM());
         checkedSFX.SetActive(Setup().GetSFX());
-        checkedFullscreen.SetActive(Engine.Services.DisplayMode.IsFullscreen);
+        ShowFullscreen();
         googleLogin.Sprite = GooglePlayServiceManager.Instance.isAuthenticated ? googleDoneLogin : googleDontLogin;
     }
+
+    // F11 changes the mode while the popup is open too: the tick follows the host's mode, not the last press.
+    protected override void OnFrame() => ShowFullscreen();
+
+    private void ShowFullscreen() => checkedFullscreen.SetActive(Engine.Services.DisplayMode.IsFullscreen);
 
     private static bool Flip(SceneObject tick)
     {

@@ -87,6 +87,27 @@ public sealed class TouchZone : Component
 
     public BoxSelector GetTouchBlock(int index) => blockPannels[index].RequireComponent<BoxSelector>();
 
+    /// <summary>
+    /// The box a player sees at <paramref name="slot"/>'s place now: the one drawn nearest to it across the row.
+    /// A swap exchanges its slots as it starts, so mid-swap the slot table names where a box is going, not where
+    /// it stands.
+    /// </summary>
+    public BoxSelector BoxSeenAt(int slot)
+    {
+        // Box i's home is slot i's place: the row starts with every box home.
+        var place = avaterBlocks[slot].X;
+        var nearest = 0;
+        for (var i = 1; i < BOX_COUNT; i++)
+        {
+            if (MathF.Abs(blockPannels[i].LocalPosition.X - place) < MathF.Abs(blockPannels[nearest].LocalPosition.X - place))
+            {
+                nearest = i;
+            }
+        }
+
+        return GetTouchBlock(nearest);
+    }
+
     /// <summary>Queues a swap of the boxes now standing in two slots.</summary>
     public void EventChangeBlock(int source, int destination) =>
         _eventQueue.Enqueue(new TouchZoneChangeEvent { srcIdx = source, destIdx = destination });

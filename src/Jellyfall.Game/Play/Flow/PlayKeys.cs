@@ -4,10 +4,10 @@ using Jellyfall.Play.AnswerRow;
 namespace Jellyfall.Play.Flow;
 
 /// <summary>
-/// The desktop keys of the play scene, each a touch where a finger would make it: 1 to 5 on the box now
-/// standing in that slot of the answer row, P or Space on the pause button (on Resume while paused), Enter on
-/// the main button of the popup on top. Whatever covers that place (a popup, the tutorial's target) takes the
-/// touch, so a key does nothing a touch there could not. The hint line shows until a key is first used.
+/// The desktop keys of the play scene, each a touch where a finger would make it: 1 to 5 on the box a player
+/// sees at that place of the answer row (mid-swap too), P or Space on the pause button (on Resume while
+/// paused). Whatever covers that place (a popup, the tutorial's target) takes the touch, so a key does nothing
+/// a touch there could not. Enter goes to the popups themselves. The hint line shows until a key is first used.
 /// </summary>
 public sealed class PlayKeys : Component, IKeyHandler
 {
@@ -17,9 +17,6 @@ public sealed class PlayKeys : Component, IKeyHandler
     public TouchZone touchZone = null!;
     public SceneObject pauseButton = null!;
     public SceneObject resumeButton = null!;
-
-    /// <summary>The popups' main buttons, the one drawn on top first.</summary>
-    public SceneObject[] mainButtons = [];
 
     public SceneObject? hint;
 
@@ -36,9 +33,8 @@ public sealed class PlayKeys : Component, IKeyHandler
 
     private SceneObject? TargetOf(GameKey key) => key switch
     {
-        >= GameKey.Slot1 and <= GameKey.Slot5 => touchZone.GetTouchBlock(touchZone.BlockIndex[key - GameKey.Slot1]).Object,
+        >= GameKey.Slot1 and <= GameKey.Slot5 => touchZone.BoxSeenAt(key - GameKey.Slot1).Object,
         GameKey.Pause => resumeButton.ActiveInHierarchy ? resumeButton : pauseButton,
-        GameKey.Confirm => Array.Find(mainButtons, b => b.ActiveInHierarchy),
         _ => null,
     };
 

@@ -35,6 +35,9 @@ public static class AdResultPopupBuilder
         result.starText = Ui.Label(result.starObject, "Count", "", new Vector2(150, 0), 80, new Vector2(120, 100), Palette.Gold, Palette.Outline);
         result.claimObject = Ui.WideButton(panel, "Claim", labels.Claim, new Vector2(0, 200), ButtonColor.Green, result.Claim, 280).Object;
         result.closeObject = Ui.WideButton(panel, "Close", labels.Close, new Vector2(0, 200), ButtonColor.Pink, () => popup.SetActive(false), 280).Object;
+
+        // One of the two stands in the button's place: either key takes the gift, or closes after a failure.
+        popup.Add(new PopupKeys { Main = [result.claimObject, result.closeObject], Back = [result.claimObject, result.closeObject] });
         return result;
     }
 }

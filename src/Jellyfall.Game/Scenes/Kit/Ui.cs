@@ -62,6 +62,14 @@ public static class Ui
     }
 
     /// <summary>
+    /// Gives a popup its keys: Enter taps <paramref name="main"/> and Escape <paramref name="back"/> while the
+    /// popup is the topmost one shown; a missing button leaves that key doing nothing, except that with
+    /// <paramref name="backToScene"/> Escape is then the scene's own back key.
+    /// </summary>
+    public static PopupKeys Keys(SceneObject popup, SceneObject? main, SceneObject? back, bool backToScene = false) =>
+        popup.Add(new PopupKeys { Main = main is null ? [] : [main], Back = back is null ? [] : [back], BackToScene = backToScene });
+
+    /// <summary>
     /// Makes <paramref name="target"/> breathe for ever so the eye finds it: it grows to <paramref name="peak"/>
     /// times its size halfway through each <paramref name="seconds"/> and settles back.
     /// </summary>

@@ -42,6 +42,7 @@ internal static class CloudDialogsBuilder
         dialog.loadCloud = load.Label;
         dialog.saveToCloud = keep.Label;
         dialog.buttons = [load.Button, keep.Button];
+        KeysWaitForAChoice(popup);
         return popup.Add(dialog);
     }
 
@@ -63,8 +64,15 @@ internal static class CloudDialogsBuilder
             zone.PlayTouchSound();
             dialog.No();
         }).Label;
+        KeysWaitForAChoice(popup);
         return popup.Add(dialog);
     }
+
+    /// <summary>
+    /// Either answer replaces or re-binds progress, so neither is a default: Enter and Escape do nothing here
+    /// (and reach nothing beneath) until the player clicks one.
+    /// </summary>
+    private static void KeysWaitForAChoice(SceneObject popup) => Ui.Keys(popup, main: null, back: null);
 
     /// <summary>A wide button tall enough for a caption of two lines.</summary>
     private static (Button Button, Text Label) TallButton(SceneObject panel, string name, Vector2 at, ButtonColor color, Action onPress)

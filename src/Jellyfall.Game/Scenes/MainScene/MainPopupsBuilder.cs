@@ -2,6 +2,7 @@ using Jellyfall.Assets;
 using Jellyfall.Menus.Carousel;
 using Jellyfall.Menus.Main;
 using Jellyfall.Scenes.Kit;
+using Jellyfall.Scenes.PlayScene;
 using Jellyfall.Texts;
 
 namespace Jellyfall.Scenes.MainScene;
@@ -14,12 +15,15 @@ internal static class MainPopupsBuilder
         var popup = Ui.Popup(canvas, "ExitPopup", new Vector2(540, 380));
         var panel = popup.Find("Panel")!;
         Ui.Label(panel, "Question", texts.QuitQuestion, new Vector2(0, -70), 42, new Vector2(460, 70), Palette.Ink);
-        Ui.WideButton(panel, "Quit", texts.Quit, new Vector2(-125, 80), ButtonColor.Pink, menu.ExitGame, 220);
-        Ui.WideButton(panel, "Stay", texts.Stay, new Vector2(125, 80), ButtonColor.Green, () =>
+        var quit = Ui.WideButton(panel, "Quit", texts.Quit, new Vector2(-125, 80), ButtonColor.Pink, menu.ExitGame, 220);
+        var stay = Ui.WideButton(panel, "Stay", texts.Stay, new Vector2(125, 80), ButtonColor.Green, () =>
         {
             zone.PlayTouchSound();
             popup.SetActive(false);
         }, 220);
+
+        // The question asks to quit, so Enter answers yes and Escape no.
+        Ui.Keys(popup, quit.Object, stay.Object);
         return popup;
     }
 
@@ -37,8 +41,12 @@ internal static class MainPopupsBuilder
         }, 280);
         Ui.Image(buy.Object, "Star", SpriteNames.STAR_SMALL_WON, new Vector2(100, -4), new Vector2(44));
         buy.Object.Find("Label")!.LocalPosition = new Vector2(-20, -4);
-        CloseButton(panel, popup, zone, new Vector2(230, -200));
+        var close = CloseButton(panel, popup, zone, new Vector2(230, -200));
         alert.buyButton = buy.Object;
+
+        // Enter buys: the popup may have opened on the same key a moment before.
+        buy.IgnorePressesAfterShownSeconds = PopupBuilder.BUTTON_GUARD_SECONDS;
+        Ui.Keys(popup, buy.Object, close.Object);
         return popup.Add(alert);
     }
 
@@ -47,15 +55,16 @@ internal static class MainPopupsBuilder
         var popup = Ui.Popup(canvas, "AchievementsNotice", new Vector2(520, 340));
         var panel = popup.Find("Panel")!;
         Ui.Label(panel, "Message", texts.AchievementsNeedSignIn, new Vector2(0, -50), 38, new Vector2(440, 120), Palette.Ink);
-        Ui.WideButton(panel, "Ok", texts.Close, new Vector2(0, 90), ButtonColor.Green, () =>
+        var ok = Ui.WideButton(panel, "Ok", texts.Close, new Vector2(0, 90), ButtonColor.Green, () =>
         {
             zone.PlayTouchSound();
             popup.SetActive(false);
         }, 240);
+        Ui.Keys(popup, ok.Object, ok.Object);
         return popup;
     }
 
-    public static void CloseButton(SceneObject panel, SceneObject popup, MainZone zone, Vector2 at) =>
+    public static Button CloseButton(SceneObject panel, SceneObject popup, MainZone zone, Vector2 at) =>
         Ui.RoundButton(panel, "Close", ButtonIcon.Close, at, ButtonColor.Pink, () =>
         {
             zone.PlayTouchSound();

@@ -58,7 +58,6 @@ public static class MainZoneScene
         {
             carousel = carousel.Carousel,
             enterButtons = carousel.EnterButtons,
-            popups = [lockAlert.Object, settings, notice, zone.exitObject, store.resultBuyItemObject, zone.cloudNullCheckObject, zone.cloudDiffrentIDCheckObject],
         });
 
         // The sound object comes first so the scene finds it registered when it starts.

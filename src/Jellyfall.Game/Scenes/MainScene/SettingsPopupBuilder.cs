@@ -32,11 +32,12 @@ internal static class SettingsPopupBuilder
             setup.GoogleLogin();
         });
 
-        Ui.WideButton(panel, "Close", texts.Close, new Vector2(0, 270), ButtonColor.Green, () =>
+        var close = Ui.WideButton(panel, "Close", texts.Close, new Vector2(0, 270), ButtonColor.Green, () =>
         {
             zone.PlayTouchSound();
             popup.SetActive(false);
         }, 240);
+        Ui.Keys(popup, close.Object, close.Object);
         popup.Add(setup);
         return popup;
     }

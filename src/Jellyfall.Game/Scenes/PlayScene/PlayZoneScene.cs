@@ -48,11 +48,6 @@ public static class PlayZoneScene
             touchZone = touchZone,
             pauseButton = header.PauseButton,
             resumeButton = popups.Pause.Find("Panel/ResumeButton")!,
-            mainButtons =
-            [
-                popups.Alert.Find("Panel/OkButton")!, popups.Success.Find("Panel/NextButton")!, popups.Fail.Find("Panel/RetryButton")!,
-                popups.UnlimitedResult.Find("Panel/RetryButton")!, popups.Pause.Find("Panel/ResumeButton")!, popups.Start.Find("Panel/StartButton")!,
-            ],
             hint = keyHint.Object,
         });
         var blinder = Ui.Blocker(root, "AllBlinder");

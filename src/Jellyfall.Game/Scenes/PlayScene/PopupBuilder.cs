@@ -20,14 +20,16 @@ public static class PopupBuilder
         var startPanel = start.Find("Panel")!;
         Ui.Label(startPanel, "Title", labels.Ready, new Vector2(0, -130), 64, new Vector2(480, 90), Palette.Ink);
         Ui.Image(startPanel, "Jellies", SpriteNames.JellyFace(1, angry: false), new Vector2(0, -10), new Vector2(120));
-        Ui.WideButton(startPanel, "StartButton", labels.Start, new Vector2(0, 130), ButtonColor.Green, Closing(start, zone.StartGame));
+        var startButton = Ui.WideButton(startPanel, "StartButton", labels.Start, new Vector2(0, 130), ButtonColor.Green, Closing(start, zone.StartGame));
+        Ui.Keys(start, startButton.Object, back: null, backToScene: true);
         start.Add(new StartPopUp { pauseButton = pauseButton });
         start.SetActive(true);
 
         var pause = Ui.Popup(root, "PopupPause", new Vector2(560, 520));
         var pausePanel = pause.Find("Panel")!;
         Ui.Label(pausePanel, "Title", labels.Paused, new Vector2(0, -150), 64, new Vector2(480, 90), Palette.Ink);
-        Ui.WideButton(pausePanel, "ResumeButton", labels.Resume, new Vector2(0, -20), ButtonColor.Green, Closing(pause, () => zone.PlayPause(true)));
+        var resume = Ui.WideButton(pausePanel, "ResumeButton", labels.Resume, new Vector2(0, -20), ButtonColor.Green, Closing(pause, () => zone.PlayPause(true)));
+        Ui.Keys(pause, resume.Object, resume.Object);
         Ui.RoundButton(pausePanel, "RetryButton", ButtonIcon.Retry, new Vector2(-90, 130), ButtonColor.Yellow, Closing(pause, zone.RetryGame));
         Ui.RoundButton(pausePanel, "HomeButton", ButtonIcon.Home, new Vector2(90, 130), ButtonColor.Pink, zone.HomeButton);
         pause.Add(new Pause());
@@ -39,7 +41,8 @@ public static class PopupBuilder
         var alert = Ui.Popup(root, "PopupAlert", new Vector2(520, 340));
         var alertPanel = alert.Find("Panel")!;
         var alertText = Ui.Label(alertPanel, "Text", "", new Vector2(0, -50), 44, new Vector2(440, 120), Palette.Ink);
-        Ui.WideButton(alertPanel, "OkButton", labels.Ok, new Vector2(0, 90), ButtonColor.Blue, Closing(alert, () => { }), 220);
+        var ok = Ui.WideButton(alertPanel, "OkButton", labels.Ok, new Vector2(0, 90), ButtonColor.Blue, Closing(alert, () => { }), 220);
+        Ui.Keys(alert, ok.Object, ok.Object);
         alert.Add(new PopupAlert { text = alertText });
         foreach (var popup in new[] { start, pause, success, fail, unlimitedResult, alert })
         {
@@ -91,6 +94,7 @@ public static class PopupBuilder
         var textAnimator = panel.Add(new Animator());
         PlayAnimations.AddPopInState(textAnimator, "LevelEndEventText", "ResultText");
         var next = Ui.WideButton(panel, "NextButton", labels.Next, new Vector2(0, 150), ButtonColor.Green, Closing(popup, zone.GoNextStage)).Object;
+        Ui.Keys(popup, next, back: null, backToScene: true);
         Ui.RoundButton(panel, "RetryButton", ButtonIcon.Retry, new Vector2(-90, 275), ButtonColor.Yellow, Closing(popup, zone.RetryGame));
         Ui.RoundButton(panel, "HomeButton", ButtonIcon.Home, new Vector2(90, 275), ButtonColor.Pink, zone.HomeButton);
         popup.Add(new PopupSuccess { nextButton = next, star = stars, resultText = result.Object, textAnimator = textAnimator });
@@ -120,6 +124,7 @@ public static class PopupBuilder
 
         var oneMore = Ui.WideButton(panel, "OneMoreButton", labels.OneMore, new Vector2(30, 110), ButtonColor.Green, zone.PlayOneMore, 360);
         Ui.Image(oneMore.Object, "Meat", SpriteNames.ITEM_MEAT, new Vector2(-125, -4), new Vector2(76));
+        Ui.Keys(popup, oneMore.Object, back: null, backToScene: true);
         Ui.RoundButton(panel, "RetryButton", ButtonIcon.Retry, new Vector2(-90, 250), ButtonColor.Yellow, zone.RetryGame);
         Ui.RoundButton(panel, "HomeButton", ButtonIcon.Home, new Vector2(90, 250), ButtonColor.Pink, zone.HomeButton);
         var animator = popup.Add(new Animator());

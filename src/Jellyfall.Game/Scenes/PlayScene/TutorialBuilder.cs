@@ -65,6 +65,7 @@ public static class TutorialBuilder
         });
         var startButton = Ui.RoundButton(startPanel, "NextButton", ButtonIcon.Next, new Vector2(230, -35), ButtonColor.Green, controller.Next, 120);
         Finger(startPanel, PlayBlocksTutorial.START_FINGER, startButton.Object.LocalPosition + new Vector2(10, FINGER_DROP - 10));
+        Ui.Keys(startNotice, startButton.Object, back: null, backToScene: true);
 
         controller.turorialItemSkullNotice = ItemNotice(tutorial, "SkullNotice", SpriteNames.ITEM_SKULL, 250, controller.Next, out var skullText);
         controller.turorialSnowSkullNotice = ItemNotice(tutorial, "SnowNotice", SpriteNames.ITEM_SNOW, 470, controller.Next, out var snowText);
@@ -90,7 +91,10 @@ public static class TutorialBuilder
         var panel = Panel(notice, new Vector2(360, 880), new Vector2(680, 300));
         Ui.Image(panel, "Icon", icon, new Vector2(-255, -10), new Vector2(100));
         text = NoticeText(panel, new Vector2(-20, -10), new Vector2(360, 250));
-        Ui.RoundButton(panel, "NextButton", ButtonIcon.Next, new Vector2(240, -10), ButtonColor.Green, next, 120);
+        var nextButton = Ui.RoundButton(panel, "NextButton", ButtonIcon.Next, new Vector2(240, -10), ButtonColor.Green, next, 120);
+
+        // Escape pauses the level here, as it does elsewhere in play.
+        Ui.Keys(notice, nextButton.Object, back: null, backToScene: true);
         return notice;
     }
 

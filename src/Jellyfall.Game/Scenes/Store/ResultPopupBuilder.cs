@@ -15,7 +15,8 @@ internal static class ResultPopupBuilder
         var panel = Ui.Node(popup, "Panel");
         panel.Add(new Picture { Sprite = SpriteNames.PANEL_POPUP, Size = new Vector2(460, 300), RaycastTarget = true, SliceBorder = 60 });
         var message = Ui.Label(panel, "Message", "", new Vector2(0, -50), 44, new Vector2(400, 90), Palette.Ink);
-        Ui.WideButton(panel, "Close", labels.Close, new Vector2(0, 70), ButtonColor.Green, store.CloseResultPopUp, 240);
+        var close = Ui.WideButton(panel, "Close", labels.Close, new Vector2(0, 70), ButtonColor.Green, store.CloseResultPopUp, 240);
+        Ui.Keys(popup, close.Object, close.Object);
         popup.SetActive(false);
         return (popup, message);
     }

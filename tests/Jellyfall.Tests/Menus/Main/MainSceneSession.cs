@@ -10,7 +10,7 @@ using Jellyfall.Tests.Core;
 namespace Jellyfall.Tests.Menus.Main;
 
 /// <summary>A fresh process with the main scene open, and the player's moves on its carousel.</summary>
-internal sealed class MainSceneSession
+public sealed class MainSceneSession
 {
     public const string CAROUSEL = "/Canvas/StagesPage/Carousel";
     public const string ROW = CAROUSEL + "/Row";
@@ -29,12 +29,16 @@ internal sealed class MainSceneSession
             LevelChoice.SetKind(lastKind);
         }
 
+        Services.QuitRequested += () => Quits++;
         Host = new HeadlessHost(GameScenes.CreateRegistry(), Services);
         Host.Load(SceneNames.MAIN_ZONE);
         Host.Step();
     }
 
     public PlatformServices Services { get; }
+
+    /// <summary>How many times the game asked the host to quit.</summary>
+    public int Quits { get; private set; }
 
     public GameController Root { get; }
 

@@ -71,4 +71,29 @@ public class SettingsPopupTests
         session.Host.Tap(PANEL + "/Fullscreen/Switch");
         Assert.False(session.Services.DisplayMode.IsFullscreen);
     }
+
+    [Fact]
+    public void The_fullscreen_tick_follows_F11_while_the_popup_is_open_and_the_switch_always_changes_the_mode()
+    {
+        const string tick = PANEL + "/Fullscreen/Switch/Tick";
+        var session = new MainSceneSession();
+        var mode = session.Services.DisplayMode;
+        session.Host.Tap("/Canvas/MenuZone/Settings");
+        session.Host.Tap(PANEL + "/Fullscreen/Switch");
+        Assert.True(mode.IsFullscreen);
+
+        // F11 in the window toggles the host's mode directly.
+        mode.SetFullscreen(false);
+        session.Host.Step();
+        Assert.False(session.Host.IsShown(tick));
+
+        session.Host.Tap(PANEL + "/Fullscreen/Switch");
+        Assert.True(mode.IsFullscreen);
+        Assert.True(session.Host.IsShown(tick));
+
+        mode.SetFullscreen(false);
+        session.Host.Tap(PANEL + "/Close");
+        session.Host.Tap("/Canvas/MenuZone/Settings");
+        Assert.False(session.Host.IsShown(tick));
+    }
 }

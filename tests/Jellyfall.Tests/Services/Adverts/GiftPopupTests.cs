@@ -1,4 +1,5 @@
 using Jellyfall.Core;
+using Jellyfall.Platform.Input;
 using Jellyfall.Platform.Services.Adverts;
 using Jellyfall.Services.Adverts;
 
@@ -73,6 +74,39 @@ public class GiftPopupTests
         Assert.Equal(before + 2, session.Resources.Diamond);
         Assert.Equal(GiftTable.NONE, popup.giftKind);
         Assert.False(session.Host.IsShown(AdvertSession.Popup));
+    }
+
+    public static TheoryData<bool, GameKey> Keys => new()
+    {
+        { true, GameKey.Confirm },
+        { true, GameKey.Back },
+        { false, GameKey.Confirm },
+        { false, GameKey.Back },
+    };
+
+    [Theory]
+    [MemberData(nameof(Keys))]
+    public void Enter_and_Escape_press_the_one_button_the_popup_shows_and_nothing_beneath(bool watched, GameKey key)
+    {
+        var session = AdvertSession.Open(watched ? null : ads => ads.Video.Loads.Enqueue(false));
+        var before = session.Resources.Diamond;
+        if (watched)
+        {
+            Watch(session, 51);
+        }
+        else
+        {
+            session.PressAdvertButton();
+        }
+
+        Assert.True(session.Host.IsShown(AdvertSession.Popup));
+        session.Host.PressKey(key);
+        session.Host.Step();
+
+        Assert.Equal(SceneNames.MAIN_ZONE, session.Host.Engine.CurrentScene);
+        Assert.False(session.Host.IsShown(AdvertSession.Popup));
+        Assert.Equal(watched ? before + 2 : before, session.Resources.Diamond);
+        Assert.False(session.Host.IsShown("/Canvas/Popups/ExitPopup"));
     }
 
     [Fact]
