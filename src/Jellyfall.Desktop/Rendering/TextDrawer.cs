@@ -115,6 +115,8 @@ internal sealed class TextDrawer : IDisposable
         // Canvas units per font pixel: 1/scale lands the glyphs pixel for pixel, stretch makes up the snap.
         var unit = stretch / scale;
         var wrapped = Wrap(text, font, rect.Width / unit, pixelSize);
+        // A text shrunk so its widest word stays whole is drawn smaller by that factor.
+        unit *= wrapped.Shrink;
         var step = font.LineHeight * unit;
         return new TextLayout(font, wrapped, rect, rect.Y + (rect.Height - step * wrapped.Lines.Count) / 2, step, unit);
     }
@@ -139,7 +141,7 @@ internal sealed class TextDrawer : IDisposable
         }
 
         _measuring = font;
-        TextWrapper.Wrap(text.Value, maxPixels, MeasurePixels, wrapped.Lines);
+        wrapped.Shrink = TextWrapper.Wrap(text.Value, maxPixels, MeasurePixels, wrapped.Lines);
         wrapped.LineWidths.Clear();
         foreach (var line in wrapped.Lines)
         {

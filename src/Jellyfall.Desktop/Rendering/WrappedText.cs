@@ -19,6 +19,9 @@ internal sealed class WrappedText
 
     public List<string> Lines { get; } = new();
 
+    /// <summary>The factor the lines are drawn at so the widest word fits whole (see <see cref="TextWrapper"/>).</summary>
+    public float Shrink { get; set; } = 1;
+
     /// <summary>Each line's width in font pixels.</summary>
     public List<float> LineWidths { get; } = new();
 

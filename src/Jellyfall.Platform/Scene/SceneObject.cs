@@ -139,6 +139,17 @@ public sealed class SceneObject
         return child;
     }
 
+    /// <summary>
+    /// Moves the object to place <paramref name="index"/> (clamped) among its parent's children: those after it
+    /// are drawn above it and touched before it.
+    /// </summary>
+    public void SetSiblingIndex(int index)
+    {
+        var siblings = Parent?._children ?? throw new InvalidOperationException($"'{Name}' has no parent to be ordered in.");
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+    }
+
     /// <summary>Adds a component configured by the caller (builders use object initialisers).</summary>
     public T Add<T>(T component)
         where T : Component

@@ -8,6 +8,7 @@ using Jellyfall.Platform.UI;
 using Jellyfall.Scenes;
 using Jellyfall.Scenes.Adverts;
 using Jellyfall.Testing;
+using Jellyfall.Texts;
 
 namespace Jellyfall.Tests.Desktop;
 
@@ -111,12 +112,18 @@ public sealed class LocalAdvertisingTests
     }
 
     [Fact]
-    public void A_banner_that_fails_to_load_leaves_the_strip_empty()
+    public void A_banner_that_fails_to_load_leaves_the_first_house_slide_standing_in_the_strip()
     {
         Open(Plan("banner=fail"));
-        _host.RunFor(2);
 
-        Assert.Null(_ads.Banner.Shown);
+        var strip = Assert.IsType<SceneObject>(_ads.Banner.Shown);
+        var line = strip.Find("Line")!.RequireComponent<Text>();
+        Assert.Equal(HouseAdvertTexts.For(DeviceLanguage.English).StageLines[0], line.Value);
+        Assert.Equal(HouseSlides.StageEmblems[0], strip.Find("Emblem")!.RequireComponent<Picture>().Sprite);
+        Assert.Equal("AD", strip.Find("Badge/Label")!.RequireComponent<Text>().Value);
+
+        _host.RunFor((float)HouseBanner.SLIDE_SECONDS * 2);
+        Assert.Equal(HouseAdvertTexts.For(DeviceLanguage.English).StageLines[0], line.Value);
     }
 
     private static FaultPlan Plan(string text)

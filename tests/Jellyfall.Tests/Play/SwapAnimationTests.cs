@@ -1,4 +1,8 @@
+using Jellyfall.Assets;
 using Jellyfall.Core;
+using Jellyfall.Desktop.Rendering;
+using Jellyfall.Platform.Scene;
+using Jellyfall.Platform.UI;
 using Jellyfall.Scenes.PlayScene;
 
 namespace Jellyfall.Tests.Play;
@@ -66,5 +70,72 @@ public class SwapAnimationTests
         Assert.Equal(PlayLayout.BoxX(0), session.BoxPosition(1).X);
         Assert.Equal(PlayLayout.BoxX(1), session.BoxPosition(4).X);
         Assert.Equal(PlayLayout.BoxX(4), session.BoxPosition(0).X);
+    }
+
+    [Fact]
+    public void While_a_swap_moves_its_pair_they_are_drawn_after_the_resting_boxes_and_the_row_order_returns_after()
+    {
+        var session = Playing();
+        var swaps = 0;
+        session.Row.RuleTouchZoneEventPublisher += () => swaps++;
+        session.Row.EventChangeBlock(1, 3);
+
+        var moving = 0;
+        while (swaps == 0)
+        {
+            session.Host.Step();
+            if (Height(session, 1) > 0f && swaps == 0)
+            {
+                moving++;
+                // The right box of the pair rises higher and is drawn last of all.
+                Assert.Equal(["Box0", "Box2", "Box4", "Box1", "Box3"], BoxesInDrawingOrder(session));
+            }
+        }
+
+        Assert.True(moving > 10, $"only {moving} steps of the swap were seen");
+        Assert.Equal(["Box0", "Box1", "Box2", "Box3", "Box4"], BoxesInDrawingOrder(session));
+    }
+
+    [Fact]
+    public void A_row_reset_in_the_middle_of_a_swap_gives_the_boxes_their_own_drawing_order_back()
+    {
+        var session = Playing();
+        session.Row.EventChangeBlock(0, 2);
+        Assert.True(session.Host.RunUntil(() => Height(session, 0) > 0f, 1));
+        Assert.Equal(["Box1", "Box3", "Box4", "Box0", "Box2"], BoxesInDrawingOrder(session));
+
+        session.Row.Initialization();
+        session.Row.OpenAllBoxes();
+
+        Assert.Equal(["Box0", "Box1", "Box2", "Box3", "Box4"], BoxesInDrawingOrder(session));
+    }
+
+    /// <summary>The answer boxes in the order the window's drawing walk meets them.</summary>
+    private static List<string> BoxesInDrawingOrder(PlaySession session)
+    {
+        var order = new DrawingOrder();
+        SceneWalker.Walk(session.Host.Engine.Roots, order);
+        return order.Boxes;
+    }
+
+    private sealed class DrawingOrder : ISceneVisitor
+    {
+        public List<string> Boxes { get; } = new();
+
+        public void Visit(Component component, float opacity, float shade)
+        {
+            if (component is Picture { Sprite: SpriteNames.ANSWER_BOX })
+            {
+                Boxes.Add(component.Object.Name);
+            }
+        }
+
+        public void BeginClip(ScrollView view)
+        {
+        }
+
+        public void EndClip()
+        {
+        }
     }
 }

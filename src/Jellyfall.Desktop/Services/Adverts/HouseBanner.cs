@@ -8,6 +8,7 @@ namespace Jellyfall.Desktop.Services.Adverts;
 /// <summary>
 /// The house banner: a strip that, once loaded and shown, turns through the stage kinds every few seconds. It
 /// is drawn apart from the scene, in a strip of the window above the canvas, so it never covers the game.
+/// When the banner fails to load, the strip shows its first slide and stands still.
 /// </summary>
 internal sealed class HouseBanner : IBannerView
 {
@@ -36,7 +37,7 @@ internal sealed class HouseBanner : IBannerView
 
     public event Action? OnAdLeavingApplication { add { } remove { } }
 
-    /// <summary>The strip's picture while the banner is shown; null before.</summary>
+    /// <summary>The strip's picture while the banner is shown, or stands in for one that failed; null before.</summary>
     public SceneObject? Shown { get; private set; }
 
     public void LoadAd(AdRequest request) => _dispatcher.Post(
@@ -49,6 +50,8 @@ internal sealed class HouseBanner : IBannerView
             }
             else
             {
+                // The strip is never left an empty bar: the still house banner the game carries fills it.
+                Shown = _strip.Root;
                 OnAdFailedToLoad?.Invoke("house banner failed to load (fault plan)");
             }
         },

@@ -23,7 +23,7 @@ internal sealed class HouseBannerStrip
         _texts = texts;
         Root = SceneObject.CreateCanvas("HouseBanner");
         Ui.Image(Root, "Art", SpriteNames.HOUSE_BANNER, new Vector2(WIDTH / 2, HEIGHT / 2), new Vector2(WIDTH, HEIGHT));
-        _emblem = Ui.Image(Root, "Emblem", HouseSlides.StageEmblems[0], new Vector2(64, 60), new Vector2(84));
+        _emblem = Ui.Image(Root, "Emblem", HouseSlides.StageEmblems[0], new Vector2(52, 60), new Vector2(84));
         _line = Ui.Label(Root, "Line", texts.StageLines[0], new Vector2(410, 62), 27, new Vector2(370, 90), Palette.Light, Palette.Outline);
         var badge = Ui.Image(Root, "Badge", null, new Vector2(606, 15), new Vector2(48, 26));
         badge.Color = Palette.Ink.WithAlpha(0.85f);

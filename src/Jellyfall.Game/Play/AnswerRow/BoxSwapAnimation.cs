@@ -2,7 +2,8 @@ namespace Jellyfall.Play.AnswerRow;
 
 /// <summary>
 /// The answer row's swap animation: for each queued swap the left box rises to 70 and the right box to
-/// 140 (twice as fast, so both arrive together), they slide past each other and set down again.
+/// 140 (twice as fast, so both arrive together), they slide past each other and set down again, drawn above
+/// the resting boxes all the while.
 /// Heights are measured up from each box's home in the row's layout coordinates.
 /// </summary>
 internal sealed class BoxSwapAnimation
@@ -36,6 +37,9 @@ internal sealed class BoxSwapAnimation
             var leftMark = _x(_left);
             var rightMark = _x(_right);
             (slots[swap.srcIdx], slots[swap.destIdx]) = (second, first);
+            // The moving pair passes over the resting boxes, the higher-lifted right one on top.
+            _box(_left).SetSiblingIndex(int.MaxValue);
+            _box(_right).SetSiblingIndex(int.MaxValue);
 
             while (_height(_left) < LEFT_HEIGHT || _height(_right) < RIGHT_HEIGHT)
             {
@@ -78,6 +82,7 @@ internal sealed class BoxSwapAnimation
                 }
 
                 _setHeights(0f, 0f);
+                _row.RestoreDrawingOrder();
                 _row.RaiseSwapFinished();
                 break;
             }

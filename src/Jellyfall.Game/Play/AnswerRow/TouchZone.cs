@@ -44,6 +44,7 @@ public sealed class TouchZone : Component
         _eventQueue.Clear();
         StopSequence(_swapSequence);
         _swapSequence = null;
+        RestoreDrawingOrder();
         for (var i = 0; i < BOX_COUNT; i++)
         {
             _blockIndex[i] = i;
@@ -164,6 +165,15 @@ public sealed class TouchZone : Component
     internal bool TryTakeSwap(out TouchZoneChangeEvent swap) => _eventQueue.TryDequeue(out swap!);
 
     internal void RaiseSwapFinished() => RuleTouchZoneEventPublisher?.Invoke();
+
+    /// <summary>Box 0 to 4 drawn in their own order again, after a swap drew its moving pair on top.</summary>
+    internal void RestoreDrawingOrder()
+    {
+        for (var i = 0; i < BOX_COUNT; i++)
+        {
+            blockPannels[i].SetSiblingIndex(i);
+        }
+    }
 
     protected override void OnStarted()
     {

@@ -39,7 +39,7 @@ public static class ItemBarBuilder
     /// </summary>
     public static SceneObject Veil(SceneObject parent, string name)
     {
-        var veil = Ui.Image(parent, name, SpriteNames.PANEL_SMALL, new Vector2(360, PlayLayout.ITEMS_Y), new Vector2(420, 150), touchable: true);
+        var veil = Ui.Image(parent, name, SpriteNames.PANEL_SMALL, new Vector2(360, PlayLayout.ITEMS_Y), new Vector2(420, PlayLayout.ITEM_SIZE + 16), touchable: true);
         veil.SliceBorder = 40;
         veil.Color = Palette.Dim;
         return veil.Object;
@@ -48,8 +48,8 @@ public static class ItemBarBuilder
     private static Button ItemButton(SceneObject parent, string name, string sprite, Vector2 at, out SceneObject icon)
     {
         var o = Ui.Node(parent, name, at);
-        o.Add(new Picture { Sprite = SpriteNames.Button(ButtonShape.Round, ButtonColor.Yellow), Size = new Vector2(120), RaycastTarget = true });
-        icon = Ui.Image(o, "Icon", sprite, Vector2.Zero, new Vector2(86)).Object;
+        o.Add(new Picture { Sprite = SpriteNames.Button(ButtonShape.Round, ButtonColor.Yellow), Size = new Vector2(PlayLayout.ITEM_SIZE), RaycastTarget = true });
+        icon = Ui.Image(o, "Icon", sprite, Vector2.Zero, new Vector2(PlayLayout.ITEM_ICON_SIZE)).Object;
         PlayAnimations.AddItemStates(icon.Add(new Animator()));
         return o.Add(new Button());
     }

@@ -22,7 +22,13 @@ public static class PlayLayout
     public const float ROW_Y = 1050f;
     public const float BOX_SIZE = 132f;
     public const float BOX_SPACING = 140f;
-    public const float ITEMS_Y = 1195f;
+    public const float ITEMS_Y = 1180f;
+    public const float ITEM_SIZE = 112f;
+    public const float ITEM_ICON_SIZE = 80f;
+
+    /// <summary>The keys hint's line, below the item buttons and above the screen's bottom edge.</summary>
+    public const float KEY_HINT_Y = 1261f;
+    public const float KEY_HINT_SIZE = 24f;
 
     /// <summary>Middle of the field on the screen, where the countdown, the start burst and the intro faces appear.</summary>
     public static readonly Vector2 FieldCentre = new(360, 560);

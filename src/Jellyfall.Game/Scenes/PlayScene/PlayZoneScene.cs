@@ -41,7 +41,7 @@ public static class PlayZoneScene
         var countdown = CountdownBuilder.Build(root);
         var burst = Ui.Node(root, "StartBurst", PlayLayout.FieldCentre).Add(new ParticleBurst { Sprite = SpriteNames.SPARKLE, Count = 24, Size = 40, Speed = 520, Lifetime = 0.8f });
         TutorialBuilder.Build(root, loop);
-        var keyHint = Ui.Label(root, "KeyHint", KeyHintLabels.For(engine.Services.Language).PlayKeys, new Vector2(360, 1262), 26, new Vector2(700, 34), Palette.Light, Palette.Outline);
+        var keyHint = Ui.Label(root, "KeyHint", KeyHintLabels.For(engine.Services.Language).PlayKeys, new Vector2(360, PlayLayout.KEY_HINT_Y), PlayLayout.KEY_HINT_SIZE, new Vector2(700, PlayLayout.KEY_HINT_SIZE), Palette.Light, Palette.Outline);
         var popups = PopupBuilder.Build(root, zone, header.PauseButton.RequireComponent<Button>(), labels);
         root.Add(new PlayKeys
         {

@@ -84,8 +84,8 @@ public static class TutorialBuilder
     private static SceneObject ItemNotice(SceneObject parent, string name, string icon, float itemX, Action next, out Text text)
     {
         var notice = Ui.Node(parent, name);
-        var lit = Ui.Image(notice, "Item", SpriteNames.Button(ButtonShape.Round, ButtonColor.Yellow), new Vector2(itemX, PlayLayout.ITEMS_Y), new Vector2(120));
-        Ui.Image(lit.Object, "Icon", icon, Vector2.Zero, new Vector2(86));
+        var lit = Ui.Image(notice, "Item", SpriteNames.Button(ButtonShape.Round, ButtonColor.Yellow), new Vector2(itemX, PlayLayout.ITEMS_Y), new Vector2(PlayLayout.ITEM_SIZE));
+        Ui.Image(lit.Object, "Icon", icon, Vector2.Zero, new Vector2(PlayLayout.ITEM_ICON_SIZE));
         Ui.Pulse(Ui.Image(notice, "Ring", SpriteNames.TUTORIAL_CIRCLE, lit.Object.LocalPosition, new Vector2(180)).Object, RING_PULSE_SECONDS, RING_PULSE_PEAK);
 
         var panel = Panel(notice, new Vector2(360, 880), new Vector2(680, 300));

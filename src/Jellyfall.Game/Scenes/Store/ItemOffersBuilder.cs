@@ -13,6 +13,10 @@ internal static class ItemOffersBuilder
     private static readonly Vector2 CardSize = new(200, 250);
     private static readonly Vector2 UpgradeSize = new(200, 196);
 
+    // The level step (or "Maxed") right of the icon, between it and the card's frame.
+    private static readonly Vector2 InfoAt = new(30, -18);
+    private static readonly Vector2 InfoSize = new(88, 50);
+
     public static void BuildPacks(SceneObject parent, float y, StoreManager store, StoreLabels labels)
     {
         Pack(parent, "Skull", -COLUMN, y, SpriteNames.ITEM_SKULL, labels.Skull, (ProductConstants.CHERRY_0001, store.PurchaseCherry01), (ProductConstants.CHERRY_0010, store.PurchaseCherry10));
@@ -26,7 +30,7 @@ internal static class ItemOffersBuilder
         (store.snowInfo, store.snowPrice) = Upgrade(parent, "SnowLevel", 0, y, SpriteNames.ITEM_SNOW, labels.SnowLevel, ProductConstants.LEVEL_UP_SNOW, store.PurchaseSnowLevelUp);
 
         var heart = UpgradeCard(parent, "HeartPlus", COLUMN, y, SpriteNames.HEART_FULL, labels.Heart);
-        Ui.Label(heart, "Info", "+1", new Vector2(40, -34), 34, new Vector2(90, 50), Palette.Ink);
+        Ui.Label(heart, "Info", "+1", InfoAt, 34, InfoSize, Palette.Ink);
         StoreWidgets.BuyButton(heart, "Buy", new Vector2(0, 55), 180, ProductConstants.HEART_PLUS, ButtonColor.Pink, null, store.PurchaseHeartPlus);
     }
 
@@ -34,7 +38,7 @@ internal static class ItemOffersBuilder
     {
         var card = StoreWidgets.Card(parent, name, new Vector2(x, y), CardSize);
         Ui.Image(card, "Icon", icon, new Vector2(0, -76), new Vector2(76));
-        Ui.Label(card, "Name", caption, new Vector2(0, -22), 28, new Vector2(180, 40), Palette.Ink);
+        Ui.Label(card, "Name", caption, new Vector2(0, -22), 28, new Vector2(148, 28), Palette.Ink);
         StoreWidgets.BuyButton(card, "Buy1", new Vector2(0, 36), 180, one.Product, ButtonColor.Green, "x1", one.Buy);
         StoreWidgets.BuyButton(card, "Buy10", new Vector2(0, 96), 180, ten.Product, ButtonColor.Green, "x10", ten.Buy);
     }
@@ -43,7 +47,7 @@ internal static class ItemOffersBuilder
     private static (Text Info, Text Price) Upgrade(SceneObject parent, string name, float x, float y, string icon, string caption, int product, Action buy)
     {
         var card = UpgradeCard(parent, name, x, y, icon, caption);
-        var info = Ui.Label(card, "Info", "", new Vector2(40, -34), 34, new Vector2(90, 50), Palette.Ink);
+        var info = Ui.Label(card, "Info", "", InfoAt, 34, InfoSize, Palette.Ink);
         var (_, price) = StoreWidgets.BuyButton(card, "Buy", new Vector2(0, 55), 180, product, ButtonColor.Blue, null, buy, storeWritesPrice: true);
         return (info, price);
     }
@@ -51,8 +55,8 @@ internal static class ItemOffersBuilder
     private static SceneObject UpgradeCard(SceneObject parent, string name, float x, float y, string icon, string caption)
     {
         var card = StoreWidgets.Card(parent, name, new Vector2(x, y), UpgradeSize);
-        Ui.Label(card, "Name", caption, new Vector2(0, -74), 28, new Vector2(184, 40), Palette.Ink);
-        Ui.Image(card, "Icon", icon, new Vector2(-44, -32), new Vector2(60));
+        Ui.Label(card, "Name", caption, new Vector2(0, -60), 28, new Vector2(148, 28), Palette.Ink);
+        Ui.Image(card, "Icon", icon, new Vector2(-44, InfoAt.Y), new Vector2(60));
         return card;
     }
 }

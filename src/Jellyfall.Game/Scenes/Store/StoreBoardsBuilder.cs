@@ -11,18 +11,20 @@ internal static class StoreBoardsBuilder
     public static void BuildLevelBoard(SceneObject parent, float y)
     {
         var card = StoreWidgets.Card(parent, "LevelBoard", new Vector2(0, y), new Vector2(640, 100));
-        var board = Ui.Label(card, "Board", "", Vector2.Zero, TEXT, new Vector2(570, 80), Palette.SoftInk);
+        // Two lines, centred between the frame's top and its deeper bottom.
+        var board = Ui.Label(card, "Board", "", new Vector2(0, -3), TEXT, new Vector2(570, 2 * TEXT), Palette.SoftInk);
         board.Object.Add(new ItemLevelInformation());
     }
 
     public static void BuildInformationBoard(SceneObject parent, float y)
     {
         var card = StoreWidgets.Card(parent, "InformationBoard", new Vector2(0, y), new Vector2(640, 200));
+        // One line, then two and two, stacked inside the frame (from -76 to 70) with even gaps.
         card.Add(new ItemInformation
         {
-            boardTop = Ui.Label(card, "Top", "", new Vector2(0, -62), TEXT, new Vector2(580, 56), Palette.Ink),
-            boardItem = Ui.Label(card, "Item", "", new Vector2(0, 0), TEXT, new Vector2(580, 58), Palette.SoftInk),
-            boardLevel = Ui.Label(card, "Level", "", new Vector2(0, 62), TEXT, new Vector2(580, 58), Palette.SoftInk),
+            boardTop = Ui.Label(card, "Top", "", new Vector2(0, -61), TEXT, new Vector2(580, TEXT), Palette.Ink),
+            boardItem = Ui.Label(card, "Item", "", new Vector2(0, -15), TEXT, new Vector2(580, 2 * TEXT), Palette.SoftInk),
+            boardLevel = Ui.Label(card, "Level", "", new Vector2(0, 39), TEXT, new Vector2(580, 2 * TEXT), Palette.SoftInk),
         });
     }
 }

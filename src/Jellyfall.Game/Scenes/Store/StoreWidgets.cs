@@ -8,6 +8,11 @@ namespace Jellyfall.Scenes.Store;
 internal static class StoreWidgets
 {
     public const float BUTTON_HEIGHT = 54;
+
+    // How far the card art's frame reaches in from the card's edges: captions stay inside it.
+    public const float FRAME_TOP = 24;
+    public const float FRAME_BOTTOM = 30;
+    public const float FRAME_SIDE = 26;
     private const float KIT_HEIGHT = 110;
 
     public static SceneObject Card(SceneObject parent, string name, Vector2 at, Vector2 size)

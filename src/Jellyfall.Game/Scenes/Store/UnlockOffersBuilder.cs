@@ -26,7 +26,7 @@ internal static class UnlockOffersBuilder
         var card = StoreWidgets.Card(row, name, new Vector2((index - 1.5f) * PITCH, 0), new Vector2(150, 160));
         Ui.Image(card, "Emblem", emblem, new Vector2(0, -42), new Vector2(64));
         var padlock = Ui.Image(card, "Lock", SpriteNames.LOCK, new Vector2(26, -24), new Vector2(34)).Object;
-        Ui.Label(card, "Name", StageKindNames.Of(kind, labels), new Vector2(0, 10), 24, new Vector2(140, 34), Palette.Ink);
+        Ui.Label(card, "Name", StageKindNames.Of(kind, labels), new Vector2(0, 10), 24, new Vector2(98, 24), Palette.Ink);
         StoreWidgets.BuyButton(card, "Buy", new Vector2(0, 52), 132, product, ButtonColor.Yellow, null, buy, availableMark: padlock);
     }
 }
