@@ -43,6 +43,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         var exists = SettingsFilePlace.Check(filePath);
         if (exists)
         {
+            SettingsFileHeader.Check(filePath);
             WalOwnership.Check(filePath);
         }
 
