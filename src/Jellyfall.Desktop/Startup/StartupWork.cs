@@ -61,11 +61,14 @@ internal sealed class StartupWork : IDisposable
         (_settings as IDisposable)?.Dispose();
     }
 
+    private static SettingsStartChoice SettingsChoice(DesktopOptions options) =>
+        options.NewGame ? SettingsStartChoice.NewGame : options.RestoreBackup ? SettingsStartChoice.RestoreBackup : SettingsStartChoice.AsFound;
+
     private (WindowSetup, int?) Prepare(DesktopOptions options, DataPaths paths, FontFiles fonts, DeviceLanguage language, bool folderIsOurs, IDevLog log, RunStats? stats)
     {
         var configuration = new GameConfiguration();
         var (store, refusal) = folderIsOurs
-            ? SettingsStartup.Open(paths.DataFolder, configuration, options.RestoreBackup, log)
+            ? SettingsStartup.Open(paths.DataFolder, configuration, SettingsChoice(options), log)
             : (null, new StartRefusal($"Jellyfall is already running with the data folder \"{paths.DataFolder}\". Use that window, or close it and start again.", ExitCodes.ALREADY_RUNNING));
         ISettingsStore settings = store is null ? new InMemorySettingsStore() : store;
         _settings = settings;

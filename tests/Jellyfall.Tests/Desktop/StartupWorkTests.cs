@@ -68,7 +68,8 @@ public sealed class StartupWorkTests : IDisposable
             Assert.Equal((600, 900), work.Setup.RememberedSize);
         }
 
-        Assert.True(File.Exists(_folder.File("settings-backup-1.db")));
+        // A file without the first start's defaults is not worth a backup: it would push a good one out.
+        Assert.False(File.Exists(_folder.File("settings-backup-1.db")));
         Assert.Equal(SettingsSchema.FIRST_START_OPEN, UserVersion());
         FreshProcess.Reset();
         using (var next = Begin(folderIsOurs: true))
@@ -95,6 +96,7 @@ public sealed class StartupWorkTests : IDisposable
         }
 
         Assert.Equal(SettingsSchema.FIRST_START_FINISHED, UserVersion());
+        Assert.True(File.Exists(_folder.File("settings-backup-1.db")));
         Assert.NotEmpty(SeededSettingsFile.ReadAll(_folder.Path));
     }
 
