@@ -18,4 +18,7 @@ internal static class ExitCodes
 
     /// <summary>The settings file is missing, empty or without a game in a data folder that held one.</summary>
     public const int DATA_LOST = 12;
+
+    /// <summary>The data folder's lock file cannot be used, so a second game could not be kept off the folder.</summary>
+    public const int LOCK_UNUSABLE = 13;
 }
