@@ -16,7 +16,7 @@ internal static class SettingsStartup
     {
         var backups = new SettingsBackups(dataFolder);
         var filePath = Path.GetFullPath(Path.Combine(dataFolder, SqliteSettingsStore.FILE_NAME));
-        if (choice != SettingsStartChoice.AsFound && Prepare(choice, backups, dataFolder, filePath, log) is { } failed)
+        if (choice != SettingsStartChoice.AsFound && ApplyChoice(choice, backups, dataFolder, filePath, log) is { } failed)
         {
             return (null, failed);
         }
@@ -27,11 +27,7 @@ internal static class SettingsStartup
         }
         catch (SettingsStoreRefusedException e)
         {
-            var backup = e.Reason is SettingsRefusalReason.Damaged or SettingsRefusalReason.NotAFile or SettingsRefusalReason.Lost && backups.Newest is { } newest
-                ? $" A copy from the last good start is kept in \"{newest}\": start with --restore-backup to put it in place (the refused file is moved aside, not deleted)."
-                : e.Reason is SettingsRefusalReason.Lost ? " No backup of it is left." : "";
-            var newGame = e.Reason is SettingsRefusalReason.Lost ? NEW_GAME_HINT : "";
-            return (null, new StartRefusal(e.Message + backup + newGame, ExitCode(e.Reason)));
+            return (null, new StartRefusal(e.Message + Advice(e.Reason, backups), ExitCode(e.Reason)));
         }
     }
 
@@ -64,6 +60,16 @@ internal static class SettingsStartup
         }
     }
 
+    /// <summary>What the player can do about a refused file: put its backup in place, or (a lost one) begin again.</summary>
+    private static string Advice(SettingsRefusalReason reason, SettingsBackups backups)
+    {
+        var lost = reason == SettingsRefusalReason.Lost;
+        var backup = reason is SettingsRefusalReason.Damaged or SettingsRefusalReason.NotAFile or SettingsRefusalReason.Lost && backups.Newest is { } newest
+            ? $" A copy from the last good start is kept in \"{newest}\": start with --restore-backup to put it in place (the refused file is moved aside, not deleted)."
+            : lost ? " No backup of it is left." : "";
+        return lost ? backup + NEW_GAME_HINT : backup;
+    }
+
     private static void WriteFirstStartMark(string folder, IDevLog log)
     {
         try
@@ -77,7 +83,8 @@ internal static class SettingsStartup
         }
     }
 
-    private static StartRefusal? Prepare(SettingsStartChoice choice, SettingsBackups backups, string dataFolder, string filePath, IDevLog log)
+    /// <summary>Moves files as --new-game or --restore-backup asked, before the file is opened.</summary>
+    private static StartRefusal? ApplyChoice(SettingsStartChoice choice, SettingsBackups backups, string dataFolder, string filePath, IDevLog log)
     {
         var option = choice == SettingsStartChoice.NewGame ? "--new-game" : "--restore-backup";
         try

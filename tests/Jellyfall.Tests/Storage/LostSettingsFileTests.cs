@@ -35,15 +35,17 @@ public sealed class LostSettingsFileTests : IDisposable
         }
     }
 
-    public static TheoryData<string, bool> Losses
+    /// <summary>Each loss, in a folder that tells of its game by its backups and mark, by its backups alone (as an older game left it), and by its mark alone.</summary>
+    public static TheoryData<string, bool, bool> Losses
     {
         get
         {
-            var cases = new TheoryData<string, bool>();
+            var cases = new TheoryData<string, bool, bool>();
             foreach (var loss in _losses.Keys)
             {
-                cases.Add(loss, true);
-                cases.Add(loss, false);
+                cases.Add(loss, true, true);
+                cases.Add(loss, true, false);
+                cases.Add(loss, false, true);
             }
 
             return cases;
@@ -60,11 +62,16 @@ public sealed class LostSettingsFileTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Losses))]
-    public void A_lost_file_is_refused_at_every_start_and_the_backup_still_holds_the_game(string loss, bool keepBackups)
+    public void A_lost_file_is_refused_at_every_start_and_the_backup_still_holds_the_game(string loss, bool keepBackups, bool keepMark)
     {
         if (!keepBackups)
         {
             Array.ForEach(Directory.GetFiles(_folder.Path, "settings-backup-*.db"), File.Delete);
+        }
+
+        if (!keepMark)
+        {
+            File.Delete(_folder.File(FirstStartMark.FILE_NAME));
         }
 
         _losses[loss](FilePath);
@@ -120,6 +127,21 @@ public sealed class LostSettingsFileTests : IDisposable
         Assert.Empty(Directory.GetFiles(_folder.Path, "settings-backup-*.db"));
         Assert.False(File.Exists(_folder.File(FirstStartMark.FILE_NAME)));
         Assert.Contains(_log.Lines, line => line.Contains("first start has not finished", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_backup_an_older_game_took_of_a_first_start_that_never_finished_tells_of_no_game()
+    {
+        File.Delete(_folder.File(FirstStartMark.FILE_NAME));
+        Array.ForEach(Directory.GetFiles(_folder.Path, "settings-backup-*.db"), File.Delete);
+        File.Delete(FilePath);
+        SqliteSettingsStore.Open(_folder.Path, SeededSettingsFile.GameRules).Dispose();
+        File.Move(FilePath, _folder.File("settings-backup-1.db"));
+
+        var (store, refusal) = SettingsStartup.Open(_folder.Path, new GameConfiguration(), SettingsStartChoice.AsFound, _log);
+        store?.Dispose();
+
+        Assert.Null(refusal);
     }
 
     /// <summary>One start as the game makes it: open the file, boot on it, let the first scene write its defaults, settle.</summary>
