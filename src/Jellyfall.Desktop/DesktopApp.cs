@@ -36,7 +36,7 @@ internal static class DesktopApp
         try
         {
             using var instance = DataFolderLock.Take(paths.DataFolder);
-            return Start(options, fonts, paths, log, !instance.HeldByAnotherGame);
+            return Start(options, fonts, paths, log, FolderLockRefusal.For(instance));
         }
         catch (Exception e) when (DiskFullStop.Is(e))
         {
@@ -55,7 +55,7 @@ internal static class DesktopApp
         }
     }
 
-    private static int Start(DesktopOptions options, FontLocator fontSearch, DataPaths paths, IDevLog log, bool folderIsOurs)
+    private static int Start(DesktopOptions options, FontLocator fontSearch, DataPaths paths, IDevLog log, StartRefusal? folderRefusal)
     {
         var stats = options.StatsFile is null ? null : new RunStats();
         stats?.Reached(StartPhase.OptionsRead);
@@ -82,7 +82,7 @@ internal static class DesktopApp
         log.Info($"language: {language}");
 
         // The settings file is left alone by a start without a font: its work begins only now.
-        using var work = StartupWork.Begin(options, paths, fonts, language, folderIsOurs, log, stats);
+        using var work = StartupWork.Begin(options, paths, fonts, language, folderRefusal, log, stats);
         var code = WindowRun.Run(work, new WindowSizeFile(paths.DataFolder, log), log);
         if (stats is not null && !RunStatsFile.TryWrite(options.StatsFile!, stats.Finish(), Console.Error))
         {

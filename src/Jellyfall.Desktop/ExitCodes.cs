@@ -15,4 +15,10 @@ internal static class ExitCodes
     public const int DATA_LOCKED = 9;
     public const int DISK_FULL = 10;
     public const int DATA_NOT_A_FILE = 11;
+
+    /// <summary>The settings file is missing, empty or without a game in a data folder that held one.</summary>
+    public const int DATA_LOST = 12;
+
+    /// <summary>The data folder's lock file cannot be used, so a second game could not be kept off the folder.</summary>
+    public const int LOCK_UNUSABLE = 13;
 }

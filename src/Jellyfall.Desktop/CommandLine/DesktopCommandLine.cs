@@ -60,6 +60,11 @@ internal sealed class DesktopCommandLine
         Description = "Puts the newest backup of the settings file in place (the current file is moved aside, not deleted)",
     };
 
+    private readonly Option<bool> _newGame = new("--new-game")
+    {
+        Description = "Starts a new game: the settings file and its backups are moved aside (renamed settings-old-TIME...), not deleted",
+    };
+
     private readonly Option<string> _account = new("--account")
     {
         Description = "Signs in to the local game services as NAME (default: the operating-system user)",
@@ -133,6 +138,11 @@ internal sealed class DesktopCommandLine
                 result.AddError("--screenshot needs --exit-after SECONDS to say when to take it.");
             }
 
+            if (result.GetResult(_restoreBackup) is not null && result.GetResult(_newGame) is not null)
+            {
+                result.AddError("--restore-backup and --new-game do not go together: choose the old game or a new one.");
+            }
+
             if (result.GetResult(_account) is not null && result.GetResult(_offline) is not null)
             {
                 result.AddError("--account and --offline do not go together: --offline stays signed out.");
@@ -140,7 +150,7 @@ internal sealed class DesktopCommandLine
         });
 
         // Every option of the executable is listed here, in the order --help shows them.
-        Option[] options = [_dataDir, _lang, _seed, _screenshot, _exitAfter, _play, _restoreBackup, _account, _offline, _cloudDir, _faults, _stats];
+        Option[] options = [_dataDir, _lang, _seed, _screenshot, _exitAfter, _play, _restoreBackup, _newGame, _account, _offline, _cloudDir, _faults, _stats];
         foreach (var option in options)
         {
             _root.Options.Add(option);
@@ -182,6 +192,7 @@ internal sealed class DesktopCommandLine
         Play = parsed.GetValue(_play) is [var kind, ..] values
             && PlayLevelArgument.TryParse(kind, values.ElementAtOrDefault(1), out var play, out _) ? play : null,
         RestoreBackup = parsed.GetValue(_restoreBackup),
+        NewGame = parsed.GetValue(_newGame),
         Account = parsed.GetValue(_account),
         Offline = parsed.GetValue(_offline),
         CloudDir = FullPath(parsed.GetValue(_cloudDir)),

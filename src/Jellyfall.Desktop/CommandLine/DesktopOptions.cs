@@ -22,6 +22,9 @@ internal sealed record DesktopOptions
     /// <summary>Put the newest backup of the settings file in place before starting, moving the current one aside.</summary>
     public bool RestoreBackup { get; init; }
 
+    /// <summary>Move the settings file and its backups aside before starting, so a new game begins.</summary>
+    public bool NewGame { get; init; }
+
     /// <summary>The local account to sign in with; null signs in as the operating-system user.</summary>
     public string? Account { get; init; }
 

@@ -25,10 +25,10 @@ internal sealed class StartupWork : IDisposable
     private readonly Task<(WindowSetup Setup, int? RefusalExitCode)> _work;
     private ISettingsStore? _settings;
 
-    private StartupWork(DesktopOptions options, DataPaths paths, FontFiles fonts, DeviceLanguage language, bool folderIsOurs, IDevLog log, RunStats? stats)
+    private StartupWork(DesktopOptions options, DataPaths paths, FontFiles fonts, DeviceLanguage language, StartRefusal? folderRefusal, IDevLog log, RunStats? stats)
     {
         Stats = stats;
-        _work = Task.Run(() => Prepare(options, paths, fonts, language, folderIsOurs, log, stats));
+        _work = Task.Run(() => Prepare(options, paths, fonts, language, folderRefusal, log, stats));
     }
 
     /// <summary>Counts the run's cost for --stats; null when nobody asked. Known at once.</summary>
@@ -43,9 +43,9 @@ internal sealed class StartupWork : IDisposable
     /// <summary>What the work threw, once it has; null while it runs or when it succeeded.</summary>
     public Exception? Failure => _work.Exception?.InnerException;
 
-    /// <param name="folderIsOurs">This run holds the data folder's lock; without it the start is refused.</param>
-    public static StartupWork Begin(DesktopOptions options, DataPaths paths, FontFiles fonts, DeviceLanguage language, bool folderIsOurs, IDevLog log, RunStats? stats) =>
-        new(options, paths, fonts, language, folderIsOurs, log, stats);
+    /// <param name="folderRefusal">Why this run does not hold the data folder's lock (see <see cref="FolderLockRefusal"/>); null when it does.</param>
+    public static StartupWork Begin(DesktopOptions options, DataPaths paths, FontFiles fonts, DeviceLanguage language, StartRefusal? folderRefusal, IDevLog log, RunStats? stats) =>
+        new(options, paths, fonts, language, folderRefusal, log, stats);
 
     public void Dispose()
     {
@@ -61,12 +61,15 @@ internal sealed class StartupWork : IDisposable
         (_settings as IDisposable)?.Dispose();
     }
 
-    private (WindowSetup, int?) Prepare(DesktopOptions options, DataPaths paths, FontFiles fonts, DeviceLanguage language, bool folderIsOurs, IDevLog log, RunStats? stats)
+    private static SettingsStartChoice SettingsChoice(DesktopOptions options) =>
+        options.NewGame ? SettingsStartChoice.NewGame : options.RestoreBackup ? SettingsStartChoice.RestoreBackup : SettingsStartChoice.AsFound;
+
+    private (WindowSetup, int?) Prepare(DesktopOptions options, DataPaths paths, FontFiles fonts, DeviceLanguage language, StartRefusal? folderRefusal, IDevLog log, RunStats? stats)
     {
         var configuration = new GameConfiguration();
-        var (store, refusal) = folderIsOurs
-            ? SettingsStartup.Open(paths.DataFolder, configuration, options.RestoreBackup, log)
-            : (null, new StartRefusal($"Jellyfall is already running with the data folder \"{paths.DataFolder}\". Use that window, or close it and start again.", ExitCodes.ALREADY_RUNNING));
+        var (store, refusal) = folderRefusal is null
+            ? SettingsStartup.Open(paths.DataFolder, configuration, SettingsChoice(options), log)
+            : (null, folderRefusal);
         ISettingsStore settings = store is null ? new InMemorySettingsStore() : store;
         _settings = settings;
         if (refusal is not null)

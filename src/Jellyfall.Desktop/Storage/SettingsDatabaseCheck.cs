@@ -6,13 +6,15 @@ namespace Jellyfall.Desktop.Storage;
 /// Decides, before anything is written, whether an existing settings file may be used: an intact database
 /// (integrity_check also compares the key indexes with their tables), only this store's tables with their
 /// columns, every entry readable as what the game keeps under its key and matching its check value, no
-/// entry of a finished first start missing, and a write can be made (rolled back).
+/// entry of a finished first start missing, a finished first start in a folder that held a game, and a
+/// write can be made (rolled back).
 /// </summary>
 internal static class SettingsDatabaseCheck
 {
     /// <returns>What the file lacks of the current layout, to be added once it is accepted.</returns>
     /// <exception cref="SettingsStoreRefusedException">The file must not be used.</exception>
-    public static SettingsFileForm Verify(SqliteConnection connection, string filePath, ISettingsEntryRules rules)
+    /// <param name="heldAGame">A first start finished in the file's folder before.</param>
+    public static SettingsFileForm Verify(SqliteConnection connection, string filePath, ISettingsEntryRules rules, bool heldAGame)
     {
         try
         {
@@ -34,6 +36,13 @@ internal static class SettingsDatabaseCheck
             if (userVersion == SettingsSchema.FIRST_START_FINISHED && rules.WrittenAtFirstStart.FirstOrDefault(key => !keys.Contains(key)) is { } lost)
             {
                 throw SettingsStoreRefusedException.Damaged(filePath, $"has lost its entry \"{lost}\"");
+            }
+
+            // A file with less than a finished first start (another program's empty database, an entry table
+            // emptied) would start a new game over the one the backups hold.
+            if (heldAGame && userVersion != SettingsSchema.FIRST_START_FINISHED && !rules.WrittenAtFirstStart.All(keys.Contains))
+            {
+                throw SettingsStoreRefusedException.Lost(filePath, "holds no saved game");
             }
 
             ProbeWrite(connection);

@@ -17,4 +17,7 @@ public enum SettingsRefusalReason
 
     /// <summary>The disk has no room left.</summary>
     DiskFull,
+
+    /// <summary>Missing, empty or without a game, in a data folder where a game was played.</summary>
+    Lost,
 }

@@ -18,6 +18,10 @@ public sealed class SettingsStoreRefusedException : Exception
     public string FilePath { get; }
 
     /// <summary>A damaged file: "The settings file "…" <paramref name="problem"/>. It was left untouched; …".</summary>
+    /// <summary>A lost file: "The settings file "…" <paramref name="state"/>, but this data folder held a game before. …".</summary>
+    public static SettingsStoreRefusedException Lost(string filePath, string state) =>
+        new(SettingsRefusalReason.Lost, filePath, $"The settings file \"{filePath}\" {state}, but this data folder held a game before. Nothing was changed.");
+
     public static SettingsStoreRefusedException Damaged(string filePath, string problem, Exception? innerException = null) =>
         new(SettingsRefusalReason.Damaged, filePath, $"The settings file \"{filePath}\" {problem}. It was left untouched; move or repair it and start again.", innerException);
 }

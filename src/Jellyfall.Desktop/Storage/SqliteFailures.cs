@@ -17,11 +17,16 @@ internal static class SqliteFailures
     private const int SQLITE_FULL = 13;
     private const int SQLITE_CANTOPEN = 14;
 
-    public static SettingsStoreRefusedException Explain(SqliteException e, string filePath) => e.SqliteErrorCode switch
+    public static SettingsStoreRefusedException Explain(SqliteException e, string filePath) =>
+        Explain(e, filePath, () => Files.DiskFull.FreeBytes(Path.GetDirectoryName(filePath)!));
+
+    /// <param name="freeBytes">Measures the room left on the file's disk, asked only after an I/O error.</param>
+    public static SettingsStoreRefusedException Explain(SqliteException e, string filePath, Func<long?> freeBytes) => e.SqliteErrorCode switch
     {
         SQLITE_BUSY or SQLITE_LOCKED => Locked(filePath, e),
         SQLITE_READONLY or SQLITE_PERM or SQLITE_CANTOPEN => NotWritable(filePath, e),
         SQLITE_FULL => DiskFull(filePath, e),
+        SQLITE_IOERR when freeBytes() < Files.DiskFull.ROOM_A_START_NEEDS => DiskFull(filePath, e),
         SQLITE_IOERR => new(SettingsRefusalReason.Damaged, filePath, $"The settings file \"{filePath}\" could not be read from the disk ({e.Message}). It was left untouched; check the disk and start again.", e),
         _ => SettingsStoreRefusedException.Damaged(filePath, "is not a database or is damaged", e),
     };

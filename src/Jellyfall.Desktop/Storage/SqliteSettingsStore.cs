@@ -34,15 +34,25 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     public string FilePath { get; }
 
-    /// <summary>Opens the settings of <paramref name="folder"/>, creating folder and database when absent.</summary>
+    /// <summary>
+    /// Opens the settings of <paramref name="folder"/>, creating folder and database when absent, unless a game
+    /// was played in the folder before (its first-start mark or a backup says so): then the file was lost.
+    /// </summary>
     /// <exception cref="SettingsStoreRefusedException">The existing file cannot be used; it was left as it was.</exception>
     public static SqliteSettingsStore Open(string folder, ISettingsEntryRules rules)
     {
         Directory.CreateDirectory(folder);
         var filePath = Path.GetFullPath(Path.Combine(folder, FILE_NAME));
         var exists = SettingsFilePlace.Check(filePath);
+        var heldAGame = FirstStartMark.Exists(folder) || new SettingsBackups(folder).AnyHoldsAGame;
+        if (heldAGame && (!exists || new FileInfo(filePath).Length == 0))
+        {
+            throw SettingsStoreRefusedException.Lost(filePath, exists ? "is empty" : "is missing");
+        }
+
         if (exists)
         {
+            SettingsFileHeader.Check(filePath);
             WalOwnership.Check(filePath);
         }
 
@@ -57,7 +67,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         try
         {
             connection.Open();
-            var form = exists ? SettingsDatabaseCheck.Verify(connection, filePath, rules) : SettingsFileForm.New;
+            var form = exists ? SettingsDatabaseCheck.Verify(connection, filePath, rules, heldAGame) : SettingsFileForm.New;
             var (salt, mark) = SettingsSchema.Prepare(connection, form);
             return new SqliteSettingsStore(connection, filePath, salt, mark);
         }
@@ -77,14 +87,21 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     public void MarkFirstStartFinished() => Write($"PRAGMA user_version = {SettingsSchema.FIRST_START_FINISHED};");
 
     /// <summary>
-    /// Writes a compact copy of the file as the newest of its backups (the oldest is dropped), with a mark
-    /// of its own: no WAL of this file can then be merged into a backup put back in its place.
+    /// Writes a compact copy of a file that holds a finished first start as the newest of its backups (the
+    /// oldest is dropped), with a mark of its own: no WAL of this file can then be merged into a backup put
+    /// back in its place. A file with less in it is never copied, so it never pushes a good backup out.
     /// </summary>
-    public void KeepBackup()
+    /// <returns>Whether a backup was written.</returns>
+    public bool KeepBackup()
     {
         var backups = new SettingsBackups(Path.GetDirectoryName(FilePath)!);
         lock (_gate)
         {
+            if (SettingsDatabaseCheck.Rows(_connection, "PRAGMA user_version;") is not [[SettingsSchema.FIRST_START_FINISHED]])
+            {
+                return false;
+            }
+
             backups.Add(target =>
             {
                 SettingsSchema.Execute(_connection, "VACUUM INTO $target;", ("$target", target));
@@ -93,6 +110,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
                 SettingsSchema.Execute(copy, $"PRAGMA journal_mode = DELETE; UPDATE {SettingsSchema.MARK_TABLE} SET mark = $mark;", ("$mark", FileMark.Fresh().ToBytes()));
             });
         }
+
+        return true;
     }
 
     public bool HasKey(string key) => Scalar(

@@ -32,6 +32,15 @@ public sealed class DesktopCommandLineTests
         Assert.True(_ran!.Offline);
     }
 
+    [Theory]
+    [InlineData("--restore-backup")]
+    [InlineData("--new-game")]
+    public void The_settings_file_options_reach_the_game_as_given(string option)
+    {
+        Assert.Equal(ExitCodes.OK, Run(out _, option));
+        Assert.Equal(new DesktopOptions { RestoreBackup = option == "--restore-backup", NewGame = option == "--new-game" }, _ran);
+    }
+
     [Fact]
     public void No_options_mean_the_defaults()
     {
@@ -52,6 +61,7 @@ public sealed class DesktopCommandLineTests
     [InlineData("--account", "")]
     [InlineData("--account", "a\u0000b")]
     [InlineData("--account", "bob", "--offline")]
+    [InlineData("--restore-backup", "--new-game")]
     [InlineData("--cloud-dir", " ")]
     [InlineData("--stats", "/no/such/folder/stats.txt")]
     [InlineData("--stats", "")]
@@ -73,7 +83,7 @@ public sealed class DesktopCommandLineTests
 
         Assert.Equal(0, code);
         Assert.Null(_ran);
-        foreach (var option in (string[])["--data-dir", "--lang", "--seed", "--play", "--screenshot", "--exit-after", "--account", "--offline", "--cloud-dir", "--faults", "--stats", "--help"])
+        foreach (var option in (string[])["--data-dir", "--lang", "--seed", "--play", "--screenshot", "--exit-after", "--account", "--offline", "--cloud-dir", "--faults", "--stats", "--restore-backup", "--new-game", "--help"])
         {
             Assert.Contains(option, output.ToString());
         }

@@ -44,8 +44,10 @@ public sealed class StartupWorkTests : IDisposable
     {
         var file = _folder.File(SqliteSettingsStore.FILE_NAME);
         File.WriteAllText(file, DAMAGED);
+        using var first = DataFolderLock.Take(_folder.Path);
+        using var second = folderIsOurs ? null : DataFolderLock.Take(_folder.Path);
 
-        using (var work = Begin(folderIsOurs))
+        using (var work = Begin(FolderLockRefusal.For(second ?? first)))
         {
             Assert.Equal(exitCode, work.RefusalExitCode);
             Assert.Equal(StartFailureScene.NAME, work.Setup.StartScene);
@@ -61,17 +63,18 @@ public sealed class StartupWorkTests : IDisposable
     [Fact]
     public void A_first_start_that_ends_before_its_first_scene_leaves_a_file_the_next_start_opens()
     {
-        using (var work = Begin(folderIsOurs: true))
+        using (var work = Begin(folderRefusal: null))
         {
             Assert.Null(work.RefusalExitCode);
             Assert.Equal(GameScenes.StartScene, work.Setup.StartScene);
             Assert.Equal((600, 900), work.Setup.RememberedSize);
         }
 
-        Assert.True(File.Exists(_folder.File("settings-backup-1.db")));
+        // A file without the first start's defaults is not worth a backup: it would push a good one out.
+        Assert.False(File.Exists(_folder.File("settings-backup-1.db")));
         Assert.Equal(SettingsSchema.FIRST_START_OPEN, UserVersion());
         FreshProcess.Reset();
-        using (var next = Begin(folderIsOurs: true))
+        using (var next = Begin(folderRefusal: null))
         {
             Assert.Null(next.RefusalExitCode);
         }
@@ -80,7 +83,7 @@ public sealed class StartupWorkTests : IDisposable
     [Fact]
     public void The_start_after_a_first_scene_wrote_the_defaults_marks_the_first_start_finished()
     {
-        using (var work = Begin(folderIsOurs: true))
+        using (var work = Begin(folderRefusal: null))
         {
             _ = work.Setup;
             // What the first scene does: the root, made for the first time, writes the defaults.
@@ -89,12 +92,13 @@ public sealed class StartupWorkTests : IDisposable
 
         Assert.Equal(SettingsSchema.FIRST_START_OPEN, UserVersion());
         FreshProcess.Reset();
-        using (var next = Begin(folderIsOurs: true))
+        using (var next = Begin(folderRefusal: null))
         {
             Assert.Null(next.RefusalExitCode);
         }
 
         Assert.Equal(SettingsSchema.FIRST_START_FINISHED, UserVersion());
+        Assert.True(File.Exists(_folder.File("settings-backup-1.db")));
         Assert.NotEmpty(SeededSettingsFile.ReadAll(_folder.Path));
     }
 
@@ -107,12 +111,12 @@ public sealed class StartupWorkTests : IDisposable
         return (long)command.ExecuteScalar()!;
     }
 
-    private StartupWork Begin(bool folderIsOurs) => StartupWork.Begin(
+    private StartupWork Begin(StartRefusal? folderRefusal) => StartupWork.Begin(
         new DesktopOptions { DataDir = _folder.Path, Offline = true },
         DataPaths.ForThisMachine(_folder.Path),
         new FontFiles("latin.ttf", null),
         DeviceLanguage.English,
-        folderIsOurs,
+        folderRefusal,
         _log,
         stats: null);
 }

@@ -6,11 +6,14 @@ namespace Jellyfall.Tests.Storage;
 
 /// <summary>
 /// Flips bytes of a seeded settings file one at a time, by a single bit and by all eight: each variant must
-/// be refused, or open with every entry as it was. The default run flips every 31st byte;
-/// JELLYFALL_FULL_SWEEP=1 flips every byte.
+/// be refused as damaged (the file is still writable, unlocked and on a roomy disk), or open with every entry
+/// as it was. The default run flips every byte of the header, where one byte changes how SQLite treats the
+/// whole file, and every 31st byte after it; JELLYFALL_FULL_SWEEP=1 flips every byte.
 /// </summary>
 public sealed class FlippedByteSweepTests(ITestOutputHelper output) : IDisposable
 {
+    private const int HEADER_SIZE = 100;
+
     private readonly TempFolder _folder = new();
 
     public void Dispose() => _folder.Dispose();
@@ -18,7 +21,7 @@ public sealed class FlippedByteSweepTests(ITestOutputHelper output) : IDisposabl
     [Theory]
     [InlineData(0x01)]
     [InlineData(SettingsFileDamage.FLIP)]
-    public void No_flipped_byte_opens_with_changed_entries(byte mask)
+    public void No_flipped_byte_opens_with_changed_entries_or_is_refused_for_another_cause(byte mask)
     {
         var seeded = Path.Combine(_folder.Path, "seeded");
         SeededSettingsFile.Write(seeded);
@@ -27,9 +30,10 @@ public sealed class FlippedByteSweepTests(ITestOutputHelper output) : IDisposabl
         var step = Environment.GetEnvironmentVariable("JELLYFALL_FULL_SWEEP") == "1" ? 1 : 31;
 
         var changed = new List<int>();
+        var otherCause = new List<string>();
         int refused = 0, intact = 0;
         var clock = Stopwatch.StartNew();
-        for (var offset = 0; offset < original.Length; offset += step)
+        for (var offset = 0; offset < original.Length; offset += offset < HEADER_SIZE ? 1 : step)
         {
             var folder = Path.Combine(_folder.Path, "variant-" + offset);
             Directory.CreateDirectory(folder);
@@ -47,9 +51,13 @@ public sealed class FlippedByteSweepTests(ITestOutputHelper output) : IDisposabl
                     changed.Add(offset);
                 }
             }
-            catch (SettingsStoreRefusedException)
+            catch (SettingsStoreRefusedException e)
             {
                 refused++;
+                if (e.Reason != SettingsRefusalReason.Damaged)
+                {
+                    otherCause.Add($"byte {offset}: {e.Reason}: {e.Message}");
+                }
             }
 
             Directory.Delete(folder, recursive: true);
@@ -57,5 +65,6 @@ public sealed class FlippedByteSweepTests(ITestOutputHelper output) : IDisposabl
 
         output.WriteLine($"mask {mask:X2}, {original.Length} bytes, every {step}: {refused} refused, {intact} intact, {changed.Count} changed, {clock.Elapsed.TotalSeconds:F1} s");
         Assert.Empty(changed);
+        Assert.Empty(otherCause);
     }
 }

@@ -81,12 +81,12 @@ public sealed class SettingsFileAcceptanceTests : IDisposable
         var refused = File.ReadAllBytes(FilePath);
         var log = new MemoryLog();
 
-        var (store, refusal) = SettingsStartup.Open(_folder.Path, new GameConfiguration(), restoreBackup: false, log);
+        var (store, refusal) = SettingsStartup.Open(_folder.Path, new GameConfiguration(), SettingsStartChoice.AsFound, log);
         Assert.Null(store);
         Assert.Contains("settings-backup-1.db", refusal!.Message);
         Assert.Contains("--restore-backup", refusal.Message);
 
-        (store, refusal) = SettingsStartup.Open(_folder.Path, new GameConfiguration(), restoreBackup: true, log);
+        (store, refusal) = SettingsStartup.Open(_folder.Path, new GameConfiguration(), SettingsStartChoice.RestoreBackup, log);
         store!.Dispose();
         Assert.Null(refusal);
         Assert.Equal(entries, SeededSettingsFile.ReadAll(_folder.Path));

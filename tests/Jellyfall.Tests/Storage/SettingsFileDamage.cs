@@ -15,10 +15,10 @@ internal static class SettingsFileDamage
         File.WriteAllBytes(path, bytes[..length]);
     }
 
-    public static void FlipByte(string path, int offset)
+    public static void FlipByte(string path, int offset, byte mask = FLIP)
     {
         var bytes = File.ReadAllBytes(path);
-        bytes[offset] ^= FLIP;
+        bytes[offset] ^= mask;
         File.WriteAllBytes(path, bytes);
     }
 

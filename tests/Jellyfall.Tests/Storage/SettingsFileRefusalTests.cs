@@ -15,6 +15,8 @@ public sealed class SettingsFileRefusalTests : IDisposable
         ["cut to its header"] = (path => Truncate(path, 100), SettingsRefusalReason.Damaged, "damaged"),
         ["cut to two pages"] = (path => Truncate(path, 8192), SettingsRefusalReason.Damaged, "damaged"),
         ["flipped page size in the header"] = (path => FlipByte(path, 16), SettingsRefusalReason.Damaged, "damaged"),
+        ["flipped write version in the header"] = (path => FlipByte(path, 18), SettingsRefusalReason.Damaged, "damaged header"),
+        ["write version one bit off"] = (path => FlipByte(path, 18, 0x01), SettingsRefusalReason.Damaged, "write version is 3"),
         ["flipped byte in the schema"] = (path => FlipTextInPage(path, TABLE_LEAF, "CREATE TABLE text_entries"), SettingsRefusalReason.Damaged, "damaged"),
         ["flipped key in an index page"] = (path => FlipTextInPage(path, INDEX_LEAF, ContractsTables.RESOURCE_DIAMOND), SettingsRefusalReason.Damaged, "damaged database"),
         ["flipped key in a data page"] = (path => FlipTextInPage(path, TABLE_LEAF, ContractsTables.STAGE_KIND_BASIC), SettingsRefusalReason.Damaged, "damaged database"),

@@ -48,7 +48,8 @@ public sealed class WalOwnershipTests : IDisposable
         var olderCopy = _folder.File("older.db");
         var first = SqliteSettingsStore.Open(Folder("running"), AnyEntries.Rules);
         first.SetInt("counter", 1);
-        first.KeepBackup();
+        first.MarkFirstStartFinished();
+        Assert.True(first.KeepBackup());
         first.Dispose();
         File.Copy(first.FilePath, olderCopy);
 
