@@ -1,0 +1,91 @@
+using System.Globalization;
+
+namespace Jellyfall.SyncRoad;
+
+/// <summary>The commands that read progress without playing: where it is held, and whether a given progress still is.</summary>
+internal static class Commands
+{
+    /// <summary>summary [--data-dir D]... [--cloud-dir C]...: one line per holder.</summary>
+    public static int Summary(RoadArguments arguments)
+    {
+        var (dataDirs, cloudDirs) = Holders(arguments);
+        arguments.NothingElse();
+        foreach (var (holder, progress) in ProgressHolders.Read(dataDirs, cloudDirs))
+        {
+            Console.WriteLine($"{holder}: {progress}");
+        }
+
+        return 0;
+    }
+
+    /// <summary>kept --progress P [--data-dir D]... [--cloud-dir C]...: passes when some holder covers P.</summary>
+    public static int Kept(RoadArguments arguments)
+    {
+        var wanted = Progress.Parse(arguments.Required("--progress"));
+        var (dataDirs, cloudDirs) = Holders(arguments);
+        arguments.NothingElse();
+        var held = ProgressHolders.Read(dataDirs, cloudDirs).ToList();
+        if (held.FirstOrDefault(h => h.Progress.Covers(wanted)) is { Holder: { } holder })
+        {
+            Console.WriteLine($"kept: {wanted} is held by the {holder}");
+            return 0;
+        }
+
+        throw new RoadFailure($"progress lost: no holder keeps {wanted}; held: "
+            + (held.Count == 0 ? "nothing" : string.Join("; ", held.Select(h => $"{h.Holder} = {h.Progress}"))));
+    }
+
+    /// <summary>play DEVICE --win basic N..M|N|+K [--miss-first]: wins the levels in turn.</summary>
+    public static int Play(RoadArguments arguments)
+    {
+        var device = arguments.Device();
+        var levels = arguments.All("--win");
+        var missFirst = arguments.Flag("--miss-first");
+        arguments.NothingElse();
+        if (levels is not ["basic", var range])
+        {
+            throw new UsageException("--win takes the stage kind basic and the levels: N, N..M or +K (the next K open levels)");
+        }
+
+        using var game = GameDevice.Start(device);
+        if (new ChoiceDialog(game.Host).IsShown)
+        {
+            throw new RoadFailure("the cloud choice dialog showed at the start: answer it with the start command before playing");
+        }
+
+        var player = new LevelPlayer(game);
+        foreach (var (level, i) in Levels(range).Select((l, i) => (l, i)))
+        {
+            var chosen = level ?? player.NextLevel();
+            var stars = player.Win(chosen, missFirst && i == 0);
+            Console.WriteLine($"won: basic {chosen} with {stars} stars");
+        }
+
+        Console.WriteLine($"progress: {game.Progress}");
+        return 0;
+    }
+
+    private static (IReadOnlyList<string> DataDirs, IReadOnlyList<string> CloudDirs) Holders(RoadArguments arguments) =>
+        (arguments.All("--data-dir").Select(Path.GetFullPath).ToList(), arguments.All("--cloud-dir").Select(Path.GetFullPath).ToList());
+
+    // Each level to win; null for "the next open one", decided once the one before is won.
+    private static IEnumerable<int?> Levels(string range)
+    {
+        if (range.StartsWith('+'))
+        {
+            return Enumerable.Repeat<int?>(null, Number(range[1..]));
+        }
+
+        var ends = range.Split("..");
+        var (first, last) = ends.Length switch
+        {
+            1 => (Number(ends[0]), Number(ends[0])),
+            2 => (Number(ends[0]), Number(ends[1])),
+            _ => throw new UsageException($"\"{range}\" is not N, N..M or +K"),
+        };
+        return first <= last ? Enumerable.Range(first, last - first + 1).Select(l => (int?)l) : throw new UsageException($"\"{range}\" runs backwards");
+    }
+
+    private static int Number(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= 15 ? n : throw new UsageException($"\"{text}\" is not a level from 1 to 15");
+}
