@@ -13,15 +13,17 @@ internal static class ProgressHolders
 {
     private const long LARGEST_RECORD_BYTES = 1 << 20;
 
-    /// <summary>Each holder's name and the progress it holds, data folders first.</summary>
+    /// <summary>Each holder's name and the progress it holds, data folders first; a data folder without a settings file holds nothing.</summary>
     public static IEnumerable<(string Holder, Progress Progress)> Read(IEnumerable<string> dataDirs, IEnumerable<string> cloudDirs) =>
-        dataDirs.Select(d => ($"settings file of {d}", OfDataFolder(d))).Concat(cloudDirs.SelectMany(OfCloudFolder));
+        dataDirs.Where(HasSettingsFile).Select(d => ($"settings file of {d}", OfDataFolder(d))).Concat(cloudDirs.SelectMany(OfCloudFolder));
+
+    public static bool HasSettingsFile(string dataDir) => File.Exists(Path.Combine(dataDir, SqliteSettingsStore.FILE_NAME));
 
     /// <summary>The progress the settings file of a data folder holds, read by the game itself.</summary>
     /// <exception cref="RoadFailure">There is no settings file, or a game is running on the folder.</exception>
     public static Progress OfDataFolder(string dataDir)
     {
-        if (!File.Exists(Path.Combine(dataDir, SqliteSettingsStore.FILE_NAME)))
+        if (!HasSettingsFile(dataDir))
         {
             throw new RoadFailure($"{dataDir} holds no settings file");
         }
