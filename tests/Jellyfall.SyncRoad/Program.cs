@@ -22,10 +22,10 @@ try
     var arguments = new RoadArguments(args.Skip(1));
     return args[0] switch
     {
-        "play" => Commands.Play(arguments),
+        "play" => PlayCommand.Run(arguments),
         "start" => StartCommand.Run(arguments),
-        "summary" => Commands.Summary(arguments),
-        "kept" => Commands.Kept(arguments),
+        "summary" => HolderCommands.Summary(arguments),
+        "kept" => HolderCommands.Kept(arguments),
         _ => throw new UsageException($"unknown command {args[0]}"),
     };
 }

@@ -1,6 +1,8 @@
 using Jellyfall.Core;
 using Jellyfall.Desktop.Files;
+using Jellyfall.Desktop.Services;
 using Jellyfall.Desktop.Storage;
+using Jellyfall.Services;
 using Jellyfall.Testing;
 
 namespace Jellyfall.SyncRoad;
@@ -41,6 +43,13 @@ internal static class ProgressHolders
         FreshProcess.Reset();
         return progress;
     }
+
+    /// <summary>The progress in the saved game itself (not a copy beside it); null when there is none.</summary>
+    public static Progress? OfSavedGame(string cloudDir) =>
+        Directory.EnumerateFiles(cloudDir, PlayCloudDataManager.m_saveFileName + LocalSavedGames.EXTENSION, SearchOption.AllDirectories)
+            .Select(File.ReadAllText)
+            .Select(text => TouchDataReader.TryRead(text, out var record, out _) ? Progress.Of(record!) : null)
+            .SingleOrDefault();
 
     /// <summary>The record files anywhere in a cloud folder (outside the sync tool's own folders), with their progress.</summary>
     public static IEnumerable<(string Holder, Progress Progress)> OfCloudFolder(string cloudDir) =>

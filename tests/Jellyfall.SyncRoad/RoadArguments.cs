@@ -39,9 +39,15 @@ internal sealed class RoadArguments
 
     public string Required(string option) => Optional(option) ?? throw new UsageException($"{option} is required");
 
-    public bool Flag(string option) => _options.Remove(option, out var values) && (values.Count == 0
-        ? true
-        : throw new UsageException($"{option} takes no value"));
+    public bool Flag(string option)
+    {
+        if (!_options.Remove(option, out var values))
+        {
+            return false;
+        }
+
+        return values.Count == 0 ? true : throw new UsageException($"{option} takes no value");
+    }
 
     public int? OptionalInt(string option) => Optional(option) is { } text
         ? int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) ? value : throw new UsageException($"{option} is a whole number, not \"{text}\"")

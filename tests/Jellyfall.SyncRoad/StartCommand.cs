@@ -34,7 +34,7 @@ internal static class StartCommand
                 : null;
         if (answer != "none" && dialog.IsShown)
         {
-            Answer(game, dialog, answer);
+            failure ??= Answer(game, dialog, answer, device);
         }
         else if (answer != "none")
         {
@@ -45,17 +45,18 @@ internal static class StartCommand
         return failure is null ? 0 : throw new RoadFailure(failure);
     }
 
-    private static void Answer(GameDevice game, ChoiceDialog dialog, string answer)
+    /// <returns>What did not follow the answer as expected; null when all did.</returns>
+    private static string? Answer(GameDevice game, ChoiceDialog dialog, string answer, DeviceArguments device)
     {
         var host = game.Host;
         dialog.Press(answer == "load" ? ChoiceDialog.LOAD : ChoiceDialog.KEEP);
+        if (answer == "load" && !host.RunUntil(() => host.Engine.CurrentScene == SceneNames.COMPANY_LOGO, RESTART_SECONDS))
+        {
+            return $"the load did not restart the game; the dialog says: {string.Join(" | ", dialog.Texts)}";
+        }
+
         if (answer == "load")
         {
-            if (!host.RunUntil(() => host.Engine.CurrentScene == SceneNames.COMPANY_LOGO, RESTART_SECONDS))
-            {
-                throw new RoadFailure($"the load did not restart the game; the dialog says: {string.Join(" | ", dialog.Texts)}");
-            }
-
             game.WaitForMainScene();
         }
         else
@@ -65,6 +66,13 @@ internal static class StartCommand
 
         Console.WriteLine($"answered: {answer}");
         Console.WriteLine(dialog.IsShown ? $"after: the dialog shows, with buttons {string.Join(", ", dialog.Buttons)}" : "after: no dialog");
+        if (answer == "load")
+        {
+            return dialog.IsShown ? $"expected no dialog once the loaded game had restarted; it showed again, offering {Offers(dialog)}" : null;
+        }
+
+        var saved = ProgressHolders.OfSavedGame(device.CloudDir);
+        return saved == game.Progress ? null : $"expected the saved game to hold this device's {game.Progress} after keep; it holds {saved?.ToString() ?? "nothing"}";
     }
 
     private static void Report(ChoiceDialog dialog)

@@ -2,41 +2,13 @@ using System.Globalization;
 
 namespace Jellyfall.SyncRoad;
 
-/// <summary>The commands that read progress without playing: where it is held, and whether a given progress still is.</summary>
-internal static class Commands
+/// <summary>
+/// play DEVICE --win basic N|N..M|+K [--miss-first]: starts the game and wins the Basic levels in turn, from
+/// the main scene as a player does; refuses to play past an unanswered cloud choice dialog.
+/// </summary>
+internal static class PlayCommand
 {
-    /// <summary>summary [--data-dir D]... [--cloud-dir C]...: one line per holder.</summary>
-    public static int Summary(RoadArguments arguments)
-    {
-        var (dataDirs, cloudDirs) = Holders(arguments);
-        arguments.NothingElse();
-        foreach (var (holder, progress) in ProgressHolders.Read(dataDirs, cloudDirs))
-        {
-            Console.WriteLine($"{holder}: {progress}");
-        }
-
-        return 0;
-    }
-
-    /// <summary>kept --progress P [--data-dir D]... [--cloud-dir C]...: passes when some holder covers P.</summary>
-    public static int Kept(RoadArguments arguments)
-    {
-        var wanted = Progress.Parse(arguments.Required("--progress"));
-        var (dataDirs, cloudDirs) = Holders(arguments);
-        arguments.NothingElse();
-        var held = ProgressHolders.Read(dataDirs, cloudDirs).ToList();
-        if (held.FirstOrDefault(h => h.Progress.Covers(wanted)) is { Holder: { } holder })
-        {
-            Console.WriteLine($"kept: {wanted} is held by the {holder}");
-            return 0;
-        }
-
-        throw new RoadFailure($"progress lost: no holder keeps {wanted}; held: "
-            + (held.Count == 0 ? "nothing" : string.Join("; ", held.Select(h => $"{h.Holder} = {h.Progress}"))));
-    }
-
-    /// <summary>play DEVICE --win basic N..M|N|+K [--miss-first]: wins the levels in turn.</summary>
-    public static int Play(RoadArguments arguments)
+    public static int Run(RoadArguments arguments)
     {
         var device = arguments.Device();
         var levels = arguments.All("--win");
@@ -64,9 +36,6 @@ internal static class Commands
         Console.WriteLine($"progress: {game.Progress}");
         return 0;
     }
-
-    private static (IReadOnlyList<string> DataDirs, IReadOnlyList<string> CloudDirs) Holders(RoadArguments arguments) =>
-        (arguments.All("--data-dir").Select(Path.GetFullPath).ToList(), arguments.All("--cloud-dir").Select(Path.GetFullPath).ToList());
 
     // Each level to win; null for "the next open one", decided once the one before is won.
     private static IEnumerable<int?> Levels(string range)
