@@ -16,14 +16,15 @@ internal static class HolderCommands
         return 0;
     }
 
-    /// <summary>kept --progress P [--data-dir D]... [--cloud-dir C]...: passes when some holder covers P.</summary>
+    /// <summary>kept --progress P [--exact] [--data-dir D]... [--cloud-dir C]...: passes when some holder covers P (holds exactly P).</summary>
     public static int Kept(RoadArguments arguments)
     {
         var wanted = Progress.Parse(arguments.Required("--progress"));
+        var exact = arguments.Flag("--exact");
         var (dataDirs, cloudDirs) = Holders(arguments);
         arguments.NothingElse();
         var held = ProgressHolders.Read(dataDirs, cloudDirs).ToList();
-        if (held.FirstOrDefault(h => h.Progress.Covers(wanted)) is { Holder: { } holder })
+        if (held.FirstOrDefault(h => exact ? h.Progress == wanted : h.Progress.Covers(wanted)) is { Holder: { } holder })
         {
             Console.WriteLine($"kept: {wanted} is held by the {holder}");
             return 0;
