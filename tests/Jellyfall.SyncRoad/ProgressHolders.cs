@@ -31,9 +31,9 @@ internal static class ProgressHolders
         }
 
         using var folderLock = DataFolderLock.Take(dataDir);
-        if (folderLock.HeldByAnotherGame)
+        if (folderLock.Outcome != DataFolderLockOutcome.Held)
         {
-            throw new RoadFailure($"a game is running on {dataDir}");
+            throw new RoadFailure($"the lock of {dataDir} is not ours ({folderLock.Outcome}): a game may be running on it");
         }
 
         var configuration = new GameConfiguration();
