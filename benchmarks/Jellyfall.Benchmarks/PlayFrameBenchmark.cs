@@ -24,7 +24,7 @@ public class PlayFrameBenchmark
         _session = PlaySession.Open(ContractsTables.STAGE_KIND_UNLIMINT, 7);
         _session.Start();
         var loop = _session.Loop;
-        _session.Loop.Tally.ResetHearts(int.MaxValue);
+        _session.Loop.Tally.StartLevel(int.MaxValue);
         loop.createTerm = 0.2f;
         _session.Host.RunUntil(() => loop.playQueue.Count >= 9, 30);
         loop.createTerm = float.MaxValue;

@@ -39,7 +39,7 @@ public sealed partial class PlayBlocksTutorial
         var finger = TouchFinger;
         finger.LayoutPosition = new Vector2(box.Object.LayoutPosition.X, finger.LayoutPosition.Y);
         finger.SetActive(true);
-        playBlocks.Tally.AllowShots();
+        playBlocks.AllowShots();
     }
 
     /// <summary>Advances once the double jelly's first hit has given it its second face.</summary>

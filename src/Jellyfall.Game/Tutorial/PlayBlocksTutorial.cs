@@ -99,7 +99,7 @@ public sealed partial class PlayBlocksTutorial : Component, IPlayBlocksTutorial
         switch (step)
         {
             case 1:
-                playBlocks.Tally.HoldShots();
+                playBlocks.HoldShots();
                 StartButton.Interactable = false;
                 StartFinger.SetActive(false);
                 tutorialNotice.SetActive(true);

@@ -24,7 +24,7 @@ public class TutorialGuardTests
 
         Assert.Equal(2, run.Step);
         Assert.Equal(0, run.ShotCount());
-        Assert.False(run.Session.Loop.Tally.CanFire);
+        Assert.False(run.Session.Loop.enableTouchBlock);
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public sealed class BoxSelector : Component, IPointerHandler
     {
         lock (_lock)
         {
-            if (!isTouchable || !playBlocks.Tally.CanFire)
+            if (!isTouchable || !playBlocks.enableTouchBlock)
             {
                 return false;
             }

@@ -29,7 +29,7 @@ public sealed class Tester : Component
         while (true)
         {
             var target = playblocks.lastBlockObject;
-            if (isTesting && target is not null && playblocks.Tally.CanFire)
+            if (isTesting && target is not null && playblocks.enableTouchBlock)
             {
                 boxSeletor[_catchingBox(target.block)].BombToTarget();
             }

@@ -79,6 +79,9 @@ public sealed class PlayBlockHandler : Component
 
     public void StartPlay() => playBlocks.PlayGame();
 
+    /// <summary>A new level's hearts and stars.</summary>
+    public void StartLevel() => playBlocks.StartLevel();
+
     /// <summary>Shows the jelly count the current rule will deal, before it is dealt.</summary>
     public void ShowComingCount() => playBlocks.ShowJellyCount(gameRule.GetPlayBlockCount());
 

@@ -58,7 +58,7 @@ public sealed partial class PlayBlocks
         lock (_lock)
         {
             lastBlockObject = null;
-            Tally.Clear();
+            Tally.Apply(JellyOutcome.TakenByItem);
         }
     }
 
@@ -78,6 +78,8 @@ public sealed partial class PlayBlocks
     {
         soundsController = GameController.GetInstance().GetSoundController();
         Initialization();
+        // The loop starts before the hearts display, which shows these hearts when it starts.
+        StartLevel();
     }
 
     private void _destroyTagged(string tag)

@@ -1,6 +1,7 @@
 using Jellyfall.Core;
 using Jellyfall.Play.AnswerRow;
 using Jellyfall.Play.Jelly;
+using Jellyfall.Play.Results;
 using Jellyfall.Rules;
 
 namespace Jellyfall.Play.Loop;
@@ -13,10 +14,12 @@ public sealed partial class PlayBlocks
     {
         lock (_lock)
         {
-            if (!Tally.TryFire())
+            if (!enableTouchBlock)
             {
                 return;
             }
+
+            enableTouchBlock = false;
 
             var shot = Engine.Instantiate(bombTemplate, Object);
             var mover = shot.RequireComponent<MoveToObject>();
@@ -39,7 +42,7 @@ public sealed partial class PlayBlocks
             {
                 soundsController?.PlaySelectBlock(true);
                 lastBlockObject = null;
-                Tally.Catch();
+                Tally.Apply(JellyOutcome.Caught);
                 menu.SetUnlimitJellyCatchCount(Tally.Caught);
                 NextPlayQueue();
                 ChangedJellyCount();
@@ -52,7 +55,7 @@ public sealed partial class PlayBlocks
             }
 
             soundsController?.PlaySelectBlock(false);
-            menu.LostHeart();
+            Tally.Apply(JellyOutcome.Missed);
             ChangedJellyCount();
         }
     }
@@ -63,8 +66,7 @@ public sealed partial class PlayBlocks
         {
             soundsController?.PlaySelectBlock(false);
             lastBlockObject = null;
-            Tally.Fall();
-            menu.ShowHearts();
+            Tally.Apply(JellyOutcome.FellThrough);
             NextPlayQueue();
             ChangedJellyCount();
         }

@@ -66,6 +66,9 @@ public sealed partial class PlayBlocks : Component
 
     public BlockObjectStructure blockObjectStructure = new();
 
+    /// <summary>No shot is in flight and no guide holds the touches: a touched box may fire.</summary>
+    public bool enableTouchBlock { get; private set; } = true;
+
     private readonly List<SceneObject> _tagged = new();
     private Sequence? _spawner;
     private bool _listensToSwaps;
@@ -89,7 +92,8 @@ public sealed partial class PlayBlocks : Component
         _spawner = null;
         DestroyInPlayQueueObjects();
         playQueue.Clear();
-        Tally.ResetCounts(LevelChoice.IsUnlimited());
+        Tally.StartRun(LevelChoice.IsUnlimited());
+        enableTouchBlock = true;
         lastBlockObject = null;
         blockObjectStructure = new BlockObjectStructure();
         if (!_listensToSwaps)
@@ -98,6 +102,9 @@ public sealed partial class PlayBlocks : Component
             _listensToSwaps = true;
         }
     }
+
+    /// <summary>A new level: the player's hearts and full stars.</summary>
+    public void StartLevel() => Tally.StartLevel(GameController.GetInstance().resourceHandler.GetHeart());
 
     public void SetPlayBlockList(Queue<Block> q) => determinBlockQueue = q;
 
@@ -125,6 +132,7 @@ public sealed partial class PlayBlocks : Component
     /// <summary>Continues a lost level: the jellies on the field drop again after those still queued, the former target first.</summary>
     public void PlayOneMore()
     {
+        Tally.Apply(JellyOutcome.OneMoreTry);
         blockObjectStructure.isStop = true;
         if (lastBlockObject is not null)
         {
@@ -135,7 +143,7 @@ public sealed partial class PlayBlocks : Component
 
         if (determinBlockQueue.Count == 0 && !LevelChoice.IsUnlimited())
         {
-            menu.GameEndSuccess();
+            Tally.Apply(JellyOutcome.NoneLeft);
             return;
         }
 
@@ -148,6 +156,27 @@ public sealed partial class PlayBlocks : Component
         blockObjectStructure.isStop = false;
         StopSequence(_spawner);
         _spawner = StartSequence(new JellySpawner(this).Run());
+    }
+
+    /// <summary>The shot met its jelly or was lost: a touched box may fire again.</summary>
+    public void ShotEnded() => AllowShots();
+
+    /// <summary>The tutorial holds the touches, with no shot in flight, while it explains the field.</summary>
+    public void HoldShots()
+    {
+        lock (_lock)
+        {
+            enableTouchBlock = false;
+        }
+    }
+
+    /// <summary>The tutorial lets the player touch again.</summary>
+    public void AllowShots()
+    {
+        lock (_lock)
+        {
+            enableTouchBlock = true;
+        }
     }
 
     /// <summary>Fall speed times p, interval between jellies times (2 - p); applies to the field at once.</summary>
