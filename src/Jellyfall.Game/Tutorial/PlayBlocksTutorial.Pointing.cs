@@ -15,7 +15,7 @@ public sealed partial class PlayBlocksTutorial
     /// </summary>
     public void ShowNormalJellySelectedInformation(bool isNormalJelly)
     {
-        var target = playBlocks.lastBlockObject;
+        var target = _field.lastBlockObject;
         if (target is null)
         {
             return;
@@ -46,7 +46,7 @@ public sealed partial class PlayBlocksTutorial
     private IEnumerator<Wait> CheckIsChangedJelly()
     {
         yield return Wait.ForSeconds(WATCH_SECONDS);
-        while (playBlocks.lastBlockObject is not { } target || target.block.touchValue == lastSelectedIndexOfJelly)
+        while (_field.lastBlockObject is not { } target || target.block.touchValue == lastSelectedIndexOfJelly)
         {
             yield return Wait.ForSeconds(WATCH_SECONDS);
         }

@@ -46,6 +46,10 @@ public sealed partial class PlayBlocksTutorial : Component, IPlayBlocksTutorial
     public Vector2[] touchNoticeSpots = [];
 
     private Button? _startButton;
+
+    // What the tutorial reads of the field: the target.
+    private IFieldTarget _field => playBlocks.Field;
+
     private TutorialBoxSelector? _touchTarget;
 
     public int nowStep { get; set; }
@@ -105,7 +109,7 @@ public sealed partial class PlayBlocksTutorial : Component, IPlayBlocksTutorial
                 tutorialNotice.SetActive(true);
                 break;
             case 2:
-                playBlocks.blockObjectStructure.isStop = true;
+                playBlocks.StopBlockDrop();
                 itemBlinder.SetActive(true);
                 StartButton.Interactable = true;
                 StartFinger.SetActive(true);

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Jellyfall.Core;
+using Jellyfall.Platform.Scene;
 using Jellyfall.Play.Loop;
 using Jellyfall.Play.Results;
 
@@ -14,6 +15,9 @@ public class SingleWriterTests
     public static TheoryData<Type, string> Guarded => new()
     {
         { typeof(LevelTally), typeof(PlayBlocks).Namespace! },
+        { typeof(PlayField), typeof(PlayBlocks).Namespace! },
+        { typeof(BlockObjectStructure), typeof(PlayBlocks).Namespace! },
+        { typeof(ISpawnField), typeof(PlayBlocks).Namespace! },
     };
 
     [Theory]
@@ -30,12 +34,30 @@ public class SingleWriterTests
         Assert.Empty(strangers);
     }
 
-    [Fact]
-    public void The_loop_shows_its_state_read_only()
+    [Theory]
+    [InlineData(typeof(PlayBlocks))]
+    [InlineData(typeof(PlayField))]
+    [InlineData(typeof(LevelTally))]
+    [InlineData(typeof(BlockObjectStructure))]
+    public void State_is_shown_read_only(Type owner)
     {
-        var setters = typeof(PlayBlocks).GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly).Where(p => p.SetMethod is { IsPublic: true }).Select(p => p.Name);
+        var setters = owner.GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Where(p => p.SetMethod is { IsPublic: true })
+            .Select(p => p.Name);
 
         Assert.Empty(setters);
-        Assert.DoesNotContain(typeof(LevelTally).GetMethods(), m => m.IsPublic && m.Name.StartsWith("set_", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_loops_public_fields_are_only_the_scene_references_its_builder_sets()
+    {
+        var state = typeof(PlayBlocks).GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Where(f => !_isSceneReference(f.FieldType))
+            .Select(f => f.Name);
+
+        Assert.Empty(state);
+    }
+
+    private static bool _isSceneReference(Type type) =>
+        type == typeof(SceneObject) || type == typeof(SceneObject[]) || type == typeof(ObjectTemplate) || type.IsSubclassOf(typeof(Component));
 }

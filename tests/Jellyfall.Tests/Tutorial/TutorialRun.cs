@@ -71,7 +71,7 @@ internal sealed class TutorialRun
     public void TouchWhereFingerPoints()
     {
         Tap(TOUCH_TARGET);
-        Session.Host.RunUntil(() => Session.Loop.enableTouchBlock, 5);
+        Session.Host.RunUntil(() => Session.Loop.Field.enableTouchBlock, 5);
         Session.Host.Step(2);
     }
 

@@ -34,7 +34,7 @@ public sealed class BoxSelector : Component, IPointerHandler
     {
         lock (_lock)
         {
-            if (!isTouchable || !playBlocks.enableTouchBlock)
+            if (!isTouchable || !playBlocks.Field.enableTouchBlock)
             {
                 return false;
             }

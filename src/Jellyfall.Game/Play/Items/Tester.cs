@@ -13,7 +13,8 @@ public sealed class Tester : Component
 {
     private const float POLL_SECONDS = 0.1f;
 
-    public PlayBlocks playblocks = null!;
+    /// <summary>The loop's field: its target, and whether a touch may fire.</summary>
+    public IFieldTarget playblocks = null!;
 
     /// <summary>The five answer boxes; entry i is the box with index i.</summary>
     public BoxSelector[] boxSeletor = null!;

@@ -24,7 +24,7 @@ public sealed partial class PlayBlocks
         {
             FailGamePublisher?.Invoke();
             soundsController?.PlayGameResult(false);
-            blockObjectStructure.isStop = true;
+            Field.Stop();
         }
 
         if (LevelChoice.IsUnlimited())
@@ -51,13 +51,14 @@ public sealed partial class PlayBlocks
         }
     }
 
-    public void StopBlockDrop() => blockObjectStructure.isStop = true;
+    /// <summary>Stops every jelly of the field; the tutorial freezes it while it explains.</summary>
+    public void StopBlockDrop() => Field.Stop();
 
     public void DestroyLastBlockObject()
     {
         lock (_lock)
         {
-            lastBlockObject = null;
+            Field.ClearTarget();
             Tally.Apply(JellyOutcome.TakenByItem);
         }
     }
