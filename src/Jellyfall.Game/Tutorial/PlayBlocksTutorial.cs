@@ -91,6 +91,7 @@ public sealed partial class PlayBlocksTutorial : Component, IPlayBlocksTutorial
         Step(nowStep);
     }
 
+    /// <remarks>Kept for the interface; nothing in the game calls it.</remarks>
     public int GetNowStep() => nowStep;
 
     public void Step(int step)

@@ -18,8 +18,8 @@ public sealed class LaserBeam : Component
     /// <summary>The loop's field, for its target.</summary>
     public IFieldTarget playBlocks = null!;
 
-    /// <summary>Points the beam from itself at the current target jelly, if there is one. Nothing in the game
-    /// fires it today; kept as part of the beam's interface.</summary>
+    /// <summary>Points the beam from itself at the current target jelly, if there is one.</summary>
+    /// <remarks>Kept for the interface; nothing in the game calls it.</remarks>
     public void Shoot()
     {
         var target = playBlocks.lastBlockObject;

@@ -21,6 +21,7 @@ public sealed class Tester : Component
 
     public bool isTesting;
 
+    /// <remarks>Kept for the interface; nothing in the game calls it.</remarks>
     public void TesterCheck() => isTesting = !isTesting;
 
     protected override void OnStarted() => StartSequence(_autoFire());

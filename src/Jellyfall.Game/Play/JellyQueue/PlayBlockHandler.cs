@@ -90,6 +90,7 @@ public sealed class PlayBlockHandler : Component
     /// <summary>Two answer-box swaps; the count is not used.</summary>
     public void InvokeChangeEvent(int count) => playBlocks.EventChangeBlock(count);
 
+    /// <remarks>Kept for the interface; nothing in the game calls it.</remarks>
     public void InvokeChangeEvent() => playBlocks.EventChangeBlock();
 
     /// <summary>Shows the level's result popup through the loop.</summary>
@@ -103,6 +104,7 @@ public sealed class PlayBlockHandler : Component
 
     public Block[] GetTouchBlocks() => _touchBlocksList;
 
+    /// <remarks>Kept for the interface; nothing in the game calls it.</remarks>
     public Queue<Block> GetPlayBlocks() => _playBlockList;
 
     /// <summary>Deals the answer set and fills the queue; the count is not used.</summary>

@@ -54,6 +54,8 @@ public sealed partial class PlayBlocks
     /// <summary>Stops every jelly of the field; the tutorial freezes it while it explains.</summary>
     public void StopBlockDrop() => Field.Stop();
 
+    /// <summary>An item took the target away: no target, and one more jelly finished.</summary>
+    /// <remarks>Kept for the interface; nothing in the game calls it.</remarks>
     public void DestroyLastBlockObject()
     {
         lock (_lock)

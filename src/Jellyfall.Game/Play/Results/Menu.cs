@@ -50,6 +50,7 @@ public sealed class Menu : Component
         }
     }
 
+    /// <remarks>Kept for the interface; nothing in the game calls it.</remarks>
     public int GetHeartCount() => tally.Hearts;
 
     public void SetProgressBar(float f) => progressFrontBar.FillAmount = Math.Clamp(f, 0f, 1f);
