@@ -24,17 +24,17 @@ public class PlayFrameBenchmark
         _session = PlaySession.Open(ContractsTables.STAGE_KIND_UNLIMINT, 7);
         _session.Start();
         var loop = _session.Loop;
-        _session.Loop.Tally.ResetHearts(int.MaxValue);
-        loop.createTerm = 0.2f;
-        _session.Host.RunUntil(() => loop.playQueue.Count >= 9, 30);
-        loop.createTerm = float.MaxValue;
+        _session.Loop.Tally.StartLevel(int.MaxValue);
+        loop.Field.createTerm = 0.2f;
+        _session.Host.RunUntil(() => loop.Field.playQueue.Count >= 9, 30);
+        loop.Field.createTerm = float.MaxValue;
         _session.Host.RunFor(0.3f);
         for (var i = 0; i < 200_000; i++)
         {
             _session.Row.EventChangeBlock(i % 4, (i % 4) + 1);
         }
 
-        _jellies = [.. loop.playQueue, loop.lastBlockObject!];
+        _jellies = [.. loop.Field.playQueue, loop.Field.lastBlockObject!];
         _session.Host.RunFor(1f);
     }
 

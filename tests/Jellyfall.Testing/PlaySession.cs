@@ -75,7 +75,7 @@ public sealed class PlaySession
         if (shapeJellies is not null)
         {
             // The queue is dealt at the press; the first jelly drops only after the intro.
-            foreach (var block in Loop.determinBlockQueue)
+            foreach (var block in Loop.Field.determinBlockQueue)
             {
                 shapeJellies(block);
             }
@@ -89,7 +89,7 @@ public sealed class PlaySession
 
     public bool IsShown(string popup) => Host.IsShown(ROOT + "/" + popup);
 
-    public BlockObject? Target => Loop.lastBlockObject;
+    public BlockObject? Target => Loop.Field.lastBlockObject;
 
     public IEnumerable<BoxSelector> Boxes => Enumerable.Range(0, 5).Select(Row.GetTouchBlock);
 
@@ -99,7 +99,7 @@ public sealed class PlaySession
 
     /// <summary>Waits until there is a released target that a touch can shoot at.</summary>
     public bool WaitForTarget(float maxSeconds = 20) =>
-        Host.RunUntil(() => LevelOver || (Target is { isReleased: true, isCatched: false } && Loop.Tally.CanFire && CoveredBoxes.Any()), maxSeconds);
+        Host.RunUntil(() => LevelOver || (Target is { isReleased: true, isCatched: false } && Loop.Field.enableTouchBlock && CoveredBoxes.Any()), maxSeconds);
 
     /// <summary>The covered box a player who remembers the faces picks for the target: its face, or for a jelly
     /// marked X any other covered box.</summary>
@@ -126,7 +126,7 @@ public sealed class PlaySession
     public void Touch(BoxSelector box)
     {
         Host.Tap(box.Object.LayoutPosition);
-        Host.RunUntil(() => Loop.Tally.CanFire, 3);
+        Host.RunUntil(() => Loop.Field.enableTouchBlock, 3);
         Host.Step(2);
     }
 

@@ -58,7 +58,7 @@ public class TutorialPlayer
     public void TouchWhereFingerPoints()
     {
         Tap(TOUCH_TARGET);
-        Session.Host.RunUntil(() => Session.Loop.Tally.CanFire, 5);
+        Session.Host.RunUntil(() => Session.Loop.Field.enableTouchBlock, 5);
         Session.Host.Step(2);
     }
 

@@ -9,7 +9,6 @@ public static class SpriteNames
     public const string BUBBLE = "bubble";
     public const string FOOL_MARK = "fool_mark";
     public const string CHAIN_MARK = "chain_mark";
-    public const string CAUGHT_RING = "caught_ring";
     public const string ANSWER_BOX = "answer_box";
     public const string ANSWER_COVER = "answer_cover";
     public const string BLIND_COVER = "blind_cover";
@@ -28,7 +27,6 @@ public static class SpriteNames
     public const string LEVEL_TILE_OPEN = "level_tile_open";
     public const string LEVEL_TILE_LOCKED = "level_tile_locked";
     public const string LOCK = "lock";
-    public const string NAV_DOT = "nav_dot";
     public const string NAV_DOT_SELECTED = "nav_dot_selected";
 
     /// <summary>The round badge of each stage kind, for its carousel panel.</summary>
@@ -60,7 +58,6 @@ public static class SpriteNames
     public const string TUTORIAL_FINGER = "tutorial_finger";
     public const string ADVERT_BUTTON = "advert_button";
     public const string GIFT_BOX = "gift_box";
-    public const string GIFT_BOX_OPEN = "gift_box_open";
     public const string LOGO = "logo";
     public const string HOUSE_BANNER = "house_banner";
 

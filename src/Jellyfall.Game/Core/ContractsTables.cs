@@ -4,7 +4,9 @@ namespace Jellyfall.Core;
 
 /// <summary>
 /// Preference keys. The six stage-kind keys double as the stage kind identifiers used by the menus,
-/// the rules and the scene parameters.
+/// the rules and the scene parameters. Keys and names keep their historical spellings, since stored settings
+/// and the cloud record are keyed by them: UNLIMINT is Unlimited, DIAMOND the stars, and the items are blocks
+/// by colour (RED the skull, YELLOW the meat, GREEN the snow).
 /// </summary>
 public static class ContractsTables
 {

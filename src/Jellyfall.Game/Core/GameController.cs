@@ -116,6 +116,7 @@ public sealed class GameController
 
     public void SetEnviremont(string key, string value) => enviromentHash[key] = value;
 
+    /// <remarks>Kept for the interface; nothing in the game calls it.</remarks>
     public bool IsTutorial() => LevelChoice.IsTutorial();
 
     public void SetSoundController(SceneObject ob) => soundsController = ob;

@@ -62,10 +62,13 @@ public abstract class GameRule
 
     public void Randomize(IList<int> pList) => ArrayUtils.Randomize(Random, pList);
 
+    /// <remarks>Kept for the interface; nothing in the game calls it.</remarks>
     public void SetFixedBlockCount(int count) => _defaultBlockCount = count;
 
+    /// <remarks>Kept for the interface; nothing in the game calls it.</remarks>
     public void SetDropSpeed(float speed) => _dropSpeed = speed;
 
+    /// <remarks>Kept for the interface; nothing in the game calls it.</remarks>
     public void SetCreateSpeed(float speed) => _createSpeed = speed;
 
     /// <exception cref="InvalidOperationException">The current play level is not set.</exception>

@@ -5,6 +5,7 @@ public sealed class GameRuleEvent
 {
     public int index;
     public List<int> eventList = new();
+    /// <summary>The jelly kind (old spelling, kept): <see cref="GameRule.JELLY_IDENTFY_ANGRY"/>, <c>_DUBBLE</c>, <c>_FOOL</c> or <c>_NORMAL</c>.</summary>
     public int characterFeauter = GameRule.JELLY_IDENTFY_NORMAL;
 
     /// <summary>Greater than 0: the jelly's face stays hidden until it becomes the target.</summary>

@@ -1,4 +1,5 @@
 using Jellyfall.Assets;
+using Jellyfall.Menus.Achievements;
 using Jellyfall.Scenes.Kit;
 using Jellyfall.Services;
 using Jellyfall.Texts;

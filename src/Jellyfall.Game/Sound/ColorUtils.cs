@@ -9,6 +9,7 @@ public static class ColorUtils
     private const int RGBA_DIGITS = 8;
 
     /// <returns>Red, green and blue as two upper-case hexadecimal digits each, without "#".</returns>
+    /// <remarks>Kept for the interface; nothing in the game calls it.</remarks>
     public static string colorToHex(Color color) =>
         string.Create(CultureInfo.InvariantCulture, $"{_toByte(color.R):X2}{_toByte(color.G):X2}{_toByte(color.B):X2}");
 

@@ -75,6 +75,7 @@ public sealed class PlayZoneSoundsController : Component
 
     public void PlaySlide() => effects.PlayOneShot(slide);
 
+    /// <remarks>Kept for the interface; nothing in the game calls it.</remarks>
     public void PlayStartButton() => effects.PlayOneShot(startButton);
 
     public void PlayCount(bool isEnd) => effects.PlayOneShot(isEnd ? countB : countA);

@@ -28,5 +28,6 @@ public abstract class SceneSoundController : Component
         sfxAudioSource.Enabled = enabledSFX;
     }
 
+    /// <remarks>Kept for the interface; nothing in the game calls it.</remarks>
     public void TouchBeep() => sfxAudioSource.PlayOneShot(touchMenu);
 }

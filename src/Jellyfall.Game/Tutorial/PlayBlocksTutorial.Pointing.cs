@@ -15,7 +15,7 @@ public sealed partial class PlayBlocksTutorial
     /// </summary>
     public void ShowNormalJellySelectedInformation(bool isNormalJelly)
     {
-        var target = playBlocks.lastBlockObject;
+        var target = _field.lastBlockObject;
         if (target is null)
         {
             return;
@@ -39,14 +39,14 @@ public sealed partial class PlayBlocksTutorial
         var finger = TouchFinger;
         finger.LayoutPosition = new Vector2(box.Object.LayoutPosition.X, finger.LayoutPosition.Y);
         finger.SetActive(true);
-        playBlocks.Tally.AllowShots();
+        playBlocks.AllowShots();
     }
 
     /// <summary>Advances once the double jelly's first hit has given it its second face.</summary>
     private IEnumerator<Wait> CheckIsChangedJelly()
     {
         yield return Wait.ForSeconds(WATCH_SECONDS);
-        while (playBlocks.lastBlockObject is not { } target || target.block.touchValue == lastSelectedIndexOfJelly)
+        while (_field.lastBlockObject is not { } target || target.block.touchValue == lastSelectedIndexOfJelly)
         {
             yield return Wait.ForSeconds(WATCH_SECONDS);
         }

@@ -46,6 +46,10 @@ public sealed partial class PlayBlocksTutorial : Component, IPlayBlocksTutorial
     public Vector2[] touchNoticeSpots = [];
 
     private Button? _startButton;
+
+    // What the tutorial reads of the field: the target.
+    private IFieldTarget _field => playBlocks.Field;
+
     private TutorialBoxSelector? _touchTarget;
 
     public int nowStep { get; set; }
@@ -87,6 +91,7 @@ public sealed partial class PlayBlocksTutorial : Component, IPlayBlocksTutorial
         Step(nowStep);
     }
 
+    /// <remarks>Kept for the interface; nothing in the game calls it.</remarks>
     public int GetNowStep() => nowStep;
 
     public void Step(int step)
@@ -99,13 +104,13 @@ public sealed partial class PlayBlocksTutorial : Component, IPlayBlocksTutorial
         switch (step)
         {
             case 1:
-                playBlocks.Tally.HoldShots();
+                playBlocks.HoldShots();
                 StartButton.Interactable = false;
                 StartFinger.SetActive(false);
                 tutorialNotice.SetActive(true);
                 break;
             case 2:
-                playBlocks.blockObjectStructure.isStop = true;
+                playBlocks.StopBlockDrop();
                 itemBlinder.SetActive(true);
                 StartButton.Interactable = true;
                 StartFinger.SetActive(true);

@@ -28,7 +28,7 @@ public class AnswerBoxTouchTests
         }
 
         Assert.Equal(0, Shots(session));
-        Assert.True(session.Loop.Tally.CanFire);
+        Assert.True(session.Loop.Field.enableTouchBlock);
     }
 
     [Fact]
@@ -45,7 +45,7 @@ public class AnswerBoxTouchTests
         Assert.Equal(1, Shots(session));
         Assert.Equal(BoxSelector.TOUCH, right.animator.CurrentStateName);
         Assert.NotEqual(BoxSelector.TOUCH, other.animator.CurrentStateName);
-        Assert.True(session.Host.RunUntil(() => session.Loop.Tally.CanFire, 3));
+        Assert.True(session.Host.RunUntil(() => session.Loop.Field.enableTouchBlock, 3));
         Assert.Equal(1, session.Loop.Tally.Caught);
         Assert.Equal(2, session.Loop.Tally.Hearts);
     }

@@ -71,16 +71,16 @@ public class ItemTests
         var resources = PlaySession.Root.resourceHandler;
         Assert.True(spendElsewhere(resources), "the one item owned was spent behind the button's back");
         Assert.True(buttonOf(session.Items).Interactable);
-        var speed = session.Loop.blockObjectStructure.speed;
-        var term = session.Loop.createTerm;
+        var speed = session.Loop.Field.blockObjectStructure.speed;
+        var term = session.Loop.Field.createTerm;
 
         session.Tap("ItemZone/" + button);
 
         Assert.False(buttonOf(session.Items).Interactable);
         Assert.False(session.Items.autoSelector.isTesting);
         Assert.True(Clones(session, shown: false));
-        Assert.Equal(speed, session.Loop.blockObjectStructure.speed);
-        Assert.Equal(term, session.Loop.createTerm);
+        Assert.Equal(speed, session.Loop.Field.blockObjectStructure.speed);
+        Assert.Equal(term, session.Loop.Field.createTerm);
         Assert.Equal(0, ownedOf(resources.GetResourcObject()));
     }
 
@@ -91,13 +91,13 @@ public class ItemTests
     public void Snow_slows_the_fall_and_the_drops_by_its_level_once_per_level(int snowLevel, float rate)
     {
         var session = Level(snowLevel: snowLevel);
-        var speed = session.Loop.blockObjectStructure.speed;
-        var term = session.Loop.createTerm;
+        var speed = session.Loop.Field.blockObjectStructure.speed;
+        var term = session.Loop.Field.createTerm;
 
         session.Tap("ItemZone/GreenCube");
 
-        Assert.Equal(speed * rate, session.Loop.blockObjectStructure.speed, 4);
-        Assert.Equal(term * (2 - rate), session.Loop.createTerm, 4);
+        Assert.Equal(speed * rate, session.Loop.Field.blockObjectStructure.speed, 4);
+        Assert.Equal(term * (2 - rate), session.Loop.Field.createTerm, 4);
         Assert.False(session.Items.greenCube.Interactable);
         Assert.Equal(0, PlaySession.Root.resourceHandler.GetResourcObject().itemSnow);
     }

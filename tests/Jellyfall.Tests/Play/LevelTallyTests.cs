@@ -8,9 +8,9 @@ public class LevelTallyTests
     private const int JELLIES = 3;
 
     /// <summary>
-    /// Moves played on a three-heart, three-jelly level (c catch, m miss, f fall, x clear, o one more try,
-    /// w win), whether it is endless, and what the tally then holds: hearts, stars, finished, caught, and the
-    /// results it raised, in order ("won 3", "lost"). The counter and progress bar follow from finished.
+    /// Moves played on a three-heart, three-jelly level (c catch, m miss, f fall, x taken by an item, o one
+    /// more try, w none left), whether it is endless, and what the tally then holds: hearts, stars, finished,
+    /// caught, and the results it raised, in order ("won 3", "lost"). The counter and progress bar follow from finished.
     /// </summary>
     public static TheoryData<string, bool, int, int, int, int, string[]> Plays => new()
     {
@@ -48,19 +48,16 @@ public class LevelTallyTests
     }
 
     [Fact]
-    public void One_shot_flies_at_a_time_and_a_new_run_lets_touches_fire_again()
+    public void A_new_run_counts_from_nothing()
     {
         var (tally, _) = Level(endless: false);
+        Play(tally, "cf");
 
-        Assert.True(tally.TryFire());
-        Assert.False(tally.TryFire());
-        tally.AllowShots();
-        Assert.True(tally.TryFire());
+        tally.StartRun(endless: false);
 
-        tally.HoldShots();
-        tally.ResetCounts(endless: false);
-        Assert.True(tally.CanFire);
         Assert.Equal(0, tally.JellyCount);
+        Assert.Equal(0, tally.Finished);
+        Assert.Equal(0, tally.Caught);
     }
 
     [Fact]
@@ -69,7 +66,7 @@ public class LevelTallyTests
         var (tally, _) = Level(endless: false);
         Play(tally, "mmmo");
 
-        tally.ResetHearts(5);
+        tally.StartLevel(5);
 
         Assert.Equal(5, tally.Hearts);
         Assert.Equal(LevelTally.FULL_STARS, tally.Stars);
@@ -80,8 +77,8 @@ public class LevelTallyTests
         var tally = new LevelTally();
         var raised = new List<string>();
         tally.LevelEnded += r => raised.Add(r.Won ? $"won {r.Stars}" : "lost");
-        tally.ResetCounts(endless);
-        tally.ResetHearts(HEARTS);
+        tally.StartRun(endless);
+        tally.StartLevel(HEARTS);
         tally.SetJellyCount(JELLIES);
         return (tally, raised);
     }
@@ -90,17 +87,16 @@ public class LevelTallyTests
     {
         foreach (var move in moves)
         {
-            Action apply = move switch
+            tally.Apply(move switch
             {
-                'c' => tally.Catch,
-                'm' => tally.Miss,
-                'f' => tally.Fall,
-                'x' => tally.Clear,
-                'o' => tally.OneMoreTry,
-                'w' => tally.Win,
+                'c' => JellyOutcome.Caught,
+                'm' => JellyOutcome.Missed,
+                'f' => JellyOutcome.FellThrough,
+                'x' => JellyOutcome.TakenByItem,
+                'o' => JellyOutcome.OneMoreTry,
+                'w' => JellyOutcome.NoneLeft,
                 _ => throw new ArgumentException($"No move '{move}'.", nameof(moves)),
-            };
-            apply();
+            });
         }
     }
 }

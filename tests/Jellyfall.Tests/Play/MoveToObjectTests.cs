@@ -15,7 +15,7 @@ public class MoveToObjectTests
     private MoveToObject _mover = null!;
 
     // The shot under test is the one in flight.
-    public MoveToObjectTests() => _loop.Tally.TryFire();
+    public MoveToObjectTests() => _loop.Field.TryFire();
 
     private HeadlessHost Scene(float imageDeactiveTerm = -1f, float destroyTerm = -1f)
     {
@@ -65,7 +65,7 @@ public class MoveToObjectTests
 
         host.Step(10, 0.02f);
         Assert.True(_mover.Object.IsDestroyed);
-        Assert.False(_loop.Tally.CanFire);
+        Assert.False(_loop.Field.enableTouchBlock);
     }
 
     [Theory]
@@ -86,6 +86,6 @@ public class MoveToObjectTests
         host.Step(2, 0.02f);
 
         Assert.True(_mover.Object.IsDestroyed);
-        Assert.True(_loop.Tally.CanFire);
+        Assert.True(_loop.Field.enableTouchBlock);
     }
 }

@@ -79,17 +79,17 @@ public class OneMoreTryTests
     {
         var session = WithMeat(level: 5);
         session.Start();
-        Assert.True(session.Host.RunUntil(() => session.Loop.playQueue.Count >= 2, 10), "two jellies wait behind the target");
+        Assert.True(session.Host.RunUntil(() => session.Loop.Field.playQueue.Count >= 2, 10), "two jellies wait behind the target");
         MissUntilLost(session);
-        var expected = session.Loop.determinBlockQueue
+        var expected = session.Loop.Field.determinBlockQueue
             .Append(session.Target!.block)
-            .Concat(session.Loop.playQueue.Select(j => j.block))
+            .Concat(session.Loop.Field.playQueue.Select(j => j.block))
             .ToList();
 
         session.Tap("PopupFail/Panel/OneMoreButton");
 
-        var dropped = new[] { session.Target }.Concat(session.Loop.playQueue).OfType<BlockObject>().Select(j => j.block);
-        Assert.Equal(expected, dropped.Concat(session.Loop.determinBlockQueue));
+        var dropped = new[] { session.Target }.Concat(session.Loop.Field.playQueue).OfType<BlockObject>().Select(j => j.block);
+        Assert.Equal(expected, dropped.Concat(session.Loop.Field.determinBlockQueue));
         Assert.True(session.PlayPerfectly());
         Assert.True(session.IsShown("PopupSuccess"));
     }

@@ -39,7 +39,7 @@ public class PauseTests
     {
         var session = PlaySession.Open(ContractsTables.STAGE_KIND_BASIC, 1);
         session.Tap("PopupStart/Panel/StartButton");
-        Assert.True(session.Host.RunUntil(() => session.Loop.lastBlockObject is not null, 10), "the first tutorial jelly dropped");
+        Assert.True(session.Host.RunUntil(() => session.Loop.Field.lastBlockObject is not null, 10), "the first tutorial jelly dropped");
         var swaps = 0;
         session.Row.RuleTouchZoneEventPublisher += () => swaps++;
 

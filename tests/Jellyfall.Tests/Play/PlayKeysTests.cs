@@ -19,7 +19,7 @@ public sealed class PlayKeysTests
     private static void PressAndJudge(PlaySession session, GameKey key)
     {
         session.Host.PressKey(key);
-        session.Host.RunUntil(() => session.Loop.Tally.CanFire, 3);
+        session.Host.RunUntil(() => session.Loop.Field.enableTouchBlock, 3);
         session.Host.Step(2);
     }
 

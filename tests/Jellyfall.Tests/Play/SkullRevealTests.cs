@@ -48,51 +48,61 @@ public class SkullRevealTests
         Assert.Equal(hearts, session.Loop.Tally.Hearts);
     }
 
-    [Fact]
-    public void A_level_lost_during_the_reveal_ends_it_at_once_and_leaves_the_skull_usable_while_uses_remain()
+    /// <summary>
+    /// How a level ends while the skull reveal runs: the moves that bring it to its end with the skull used
+    /// last, the popup it ends with, and whether the skull is still usable afterwards.
+    /// </summary>
+    public static TheoryData<string, Action<PlaySession>, string, bool> Endings => new()
+    {
+        {
+            "lost: the last wrong shot is in flight when the skull is used, and lands before the auto-fire can shoot",
+            s =>
+            {
+                s.TouchWrong();
+                Assert.Equal(1, s.Loop.Tally.Hearts);
+                s.Host.Tap(s.WrongBox().Object.LayoutPosition);
+            },
+            "PopupFail",
+            true
+        },
+        {
+            "won: the last jelly is the target and the auto-fire catches it",
+            s =>
+            {
+                while (s.Loop.Tally.Finished < s.Loop.Tally.JellyCount - 1)
+                {
+                    Assert.True(s.WaitForTarget());
+                    s.TouchRight();
+                }
+
+                Assert.True(s.WaitForTarget(), "the last jelly is the target");
+            },
+            "PopupSuccess",
+            false
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Endings))]
+    public void A_level_ending_during_the_reveal_ends_it_at_once_and_the_skull_stays_off_only_after_a_win(
+        string ending, Action<PlaySession> approach, string popup, bool skullUsable)
     {
         var session = Level(2);
         session.Start();
-        session.TouchWrong();
-        Assert.Equal(1, session.Loop.Tally.Hearts);
+        approach(session);
+        var skulls = PlaySession.Root.resourceHandler.GetResourcObject().itemSkull;
 
-        // The last wrong shot is in flight when the skull is used; it lands before the auto-fire can shoot.
-        session.Host.Tap(session.WrongBox().Object.LayoutPosition);
         session.Tap("ItemZone/RedCube");
         Assert.True(session.Items.autoSelector.isTesting);
-        Assert.True(session.Host.RunUntil(() => session.IsShown("PopupFail"), 1f), "the level was lost");
+        Assert.True(session.Host.RunUntil(() => session.IsShown(popup), 1f), ending);
 
         Assert.False(session.Items.autoSelector.isTesting);
         Assert.True(Clones(session, shown: false));
-        Assert.True(session.Items.redCube.Interactable);
-        session.Host.RunFor(1.5f);
-        Assert.True(Clones(session, shown: false));
-        Assert.True(session.Items.redCube.Interactable);
-    }
-
-    [Fact]
-    public void A_level_won_by_the_auto_fire_ends_the_reveal_at_once_and_leaves_the_skull_off()
-    {
-        var session = Level(2);
-        session.Start();
-        while (session.Loop.Tally.Finished < session.Loop.Tally.JellyCount - 1)
-        {
-            Assert.True(session.WaitForTarget());
-            session.TouchRight();
-        }
-
-        Assert.True(session.WaitForTarget(), "the last jelly is the target");
-        var skulls = PlaySession.Root.resourceHandler.GetResourcObject().itemSkull;
-        session.Tap("ItemZone/RedCube");
-        Assert.True(session.Host.RunUntil(() => session.IsShown("PopupSuccess"), 1f), "the auto-fire won the level");
-
-        Assert.False(session.Items.autoSelector.isTesting);
-        Assert.True(Clones(session, shown: false));
-        Assert.False(session.Items.redCube.Interactable);
+        Assert.Equal(skullUsable, session.Items.redCube.Interactable);
         // Where the reveal would have ended, nothing comes back on.
         session.Host.RunFor(1.5f);
         Assert.True(Clones(session, shown: false));
-        Assert.False(session.Items.redCube.Interactable);
+        Assert.Equal(skullUsable, session.Items.redCube.Interactable);
         Assert.Equal(skulls - 1, PlaySession.Root.resourceHandler.GetResourcObject().itemSkull);
     }
 

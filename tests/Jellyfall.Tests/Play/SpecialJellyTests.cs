@@ -27,8 +27,8 @@ public class SpecialJellyTests
     {
         var session = Level(GameRule.JELLY_IDENTFY_ANGRY);
         var target = session.Target!;
-        var waiting = session.Loop.playQueue;
-        var speed = session.Loop.blockObjectStructure.speed;
+        var waiting = session.Loop.Field.playQueue;
+        var speed = session.Loop.Field.blockObjectStructure.speed;
         var y = target.Object.WorldPosition.Y;
 
         session.Host.RunFor(0.5f);
@@ -81,8 +81,8 @@ public class SpecialJellyTests
     public void A_blind_jelly_has_no_picture_until_it_becomes_the_target()
     {
         var session = Level(GameRule.JELLY_IDENTFY_NORMAL, blind: 1f);
-        Assert.True(session.Host.RunUntil(() => session.Loop.playQueue.Count > 0, 10), "a second jelly waits in its bubble");
-        var waiting = session.Loop.playQueue.Peek();
+        Assert.True(session.Host.RunUntil(() => session.Loop.Field.playQueue.Count > 0, 10), "a second jelly waits in its bubble");
+        var waiting = session.Loop.Field.playQueue.First();
         Assert.False(waiting.image.Object.ActiveSelf && waiting.image.Enabled, "a waiting blind jelly is invisible");
 
         session.TouchRight();

@@ -46,7 +46,7 @@ public class UnlimitedTests
             session.TouchRight();
         }
 
-        Assert.Equal(baseSpeed * MathF.Pow(UnlimitedPace.UNLIMITED_GROWTH, UnlimitedPace.UNLIMITED_GROWTH_LIMIT), session.Loop.blockObjectStructure.speed, 3);
+        Assert.Equal(baseSpeed * MathF.Pow(UnlimitedPace.UNLIMITED_GROWTH, UnlimitedPace.UNLIMITED_GROWTH_LIMIT), session.Loop.Field.blockObjectStructure.speed, 3);
         Assert.False(session.IsShown("PopupSuccess"));
     }
 
@@ -59,14 +59,14 @@ public class UnlimitedTests
         var count = session.Text("Menu/BlockCount");
         var batch = session.Loop.Tally.JellyCount;
         PlayThenGiveUp(session, batch + 1);
-        var grown = session.Loop.blockObjectStructure.speed;
+        var grown = session.Loop.Field.blockObjectStructure.speed;
         Assert.True(grown > session.Loop.dropSpeed, "the queue was refilled once and the run sped up");
 
         session.Tap("PopupUnlimitFail/Panel/OneMoreButton");
         Assert.True(session.WaitForTarget());
         Assert.False(session.LevelOver);
         Assert.Equal(count, session.Text("Menu/BlockCount"));
-        Assert.Equal(grown, session.Loop.blockObjectStructure.speed);
+        Assert.Equal(grown, session.Loop.Field.blockObjectStructure.speed);
         session.TouchRight();
         Assert.Equal(batch + 2, session.Loop.Tally.Caught);
     }

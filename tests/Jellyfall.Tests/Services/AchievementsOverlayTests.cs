@@ -1,5 +1,6 @@
 using Jellyfall.Assets;
 using Jellyfall.Core;
+using Jellyfall.Menus.Achievements;
 using Jellyfall.Platform.Headless;
 using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.Services;

@@ -24,7 +24,7 @@ public class TutorialGuardTests
 
         Assert.Equal(2, run.Step);
         Assert.Equal(0, run.ShotCount());
-        Assert.False(run.Session.Loop.Tally.CanFire);
+        Assert.False(run.Session.Loop.Field.enableTouchBlock);
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public class TutorialGuardTests
         run.WaitForJellies();
 
         var loop = run.Session.Loop;
-        var inOrder = new[] { loop.lastBlockObject! }.Concat(loop.playQueue).ToArray();
+        var inOrder = new[] { loop.Field.lastBlockObject! }.Concat(loop.Field.playQueue).ToArray();
         var expected = new[] { 3, 2, 1, 0 }.Select(i => loop.blockLocations[i].WorldPosition.X);
         Assert.Equal(expected, inOrder.Select(j => j.Object.WorldPosition.X));
     }
@@ -102,7 +102,7 @@ public class TutorialGuardTests
         Assert.False(session.Host.IsShown(TutorialRun.TUTORIAL));
 
         session.Host.RunFor(3);
-        Assert.False(session.Loop.blockObjectStructure.isStop);
+        Assert.False(session.Loop.Field.blockObjectStructure.isStop);
         session.TouchRight();
         Assert.Equal(1, session.Loop.Tally.Caught);
         Assert.False(session.Host.IsShown(TutorialRun.TUTORIAL));

@@ -43,7 +43,7 @@ public class TutorialNoticePlacementTests
     private static IEnumerable<Picture> Jellies(TutorialRun run)
     {
         var loop = run.Session.Loop;
-        return loop.playQueue.Append(loop.lastBlockObject!)
+        return loop.Field.playQueue.Append(loop.Field.lastBlockObject!)
             .Where(j => j is not null && j.Object.ActiveInHierarchy)
             .Select(j => j.image);
     }

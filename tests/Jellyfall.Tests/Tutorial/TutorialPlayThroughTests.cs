@@ -13,7 +13,7 @@ public class TutorialPlayThroughTests
         Assert.False(run.Session.Host.IsShown(TutorialRun.START_FINGER));
 
         run.WaitForJellies();
-        Assert.True(run.Session.Loop.blockObjectStructure.isStop);
+        Assert.True(run.Session.Loop.Field.blockObjectStructure.isStop);
         Assert.True(run.Session.Host.IsShown(TutorialRun.START_FINGER));
         Assert.True(run.Session.Host.IsShown(TutorialRun.TUTORIAL + "/ItemCover"));
 

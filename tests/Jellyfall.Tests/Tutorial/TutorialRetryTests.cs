@@ -28,7 +28,7 @@ public class TutorialRetryTests
         Assert.True(run.Session.Host.IsShown(TutorialRun.TUTORIAL + "/StartNotice"));
 
         run.WaitForJellies();
-        Assert.Equal(3, run.Session.Loop.playQueue.Count);
+        Assert.Equal(3, run.Session.Loop.Field.playQueue.Count);
         run.Session.Host.RunFor(2);
         Assert.Equal(2, run.Step);
         run.Tap(TutorialRun.START_BUTTON);

@@ -2,46 +2,23 @@ using SkiaSharp;
 
 namespace Jellyfall.AssetGen.Art;
 
-/// <summary>The reward gift box, closed and bursting open, and the advert button that earns it.</summary>
+/// <summary>The reward gift box and the advert button that earns it.</summary>
 internal static class GiftArt
 {
     public const float SIZE = 160;
     private static readonly SKColor _box = Tone.Hex("#FF5C7A");
     private static readonly SKColor _ribbon = Tone.Hex("#FFD23F");
 
-    public static void Closed(SKCanvas canvas) => Box(canvas, lidLift: 0, lidTurn: 0);
-
-    public static void Open(SKCanvas canvas)
-    {
-        using (var burst = Ink.Radial(new SKPoint(80, 70), 70, Tone.Fade(Tone.Hex("#FFF3B0"), 0.95f), Tone.Fade(Tone.Hex("#FFE066"), 0)))
-        {
-            canvas.DrawCircle(80, 70, 70, burst);
-        }
-
-        canvas.Save();
-        canvas.Translate(58, 28);
-        canvas.Scale(0.44f);
-        IconArt.Star(canvas, 100, won: true);
-        canvas.Restore();
-        MarkArt.Twinkle(canvas, 38, 46, 11);
-        MarkArt.Twinkle(canvas, 124, 38, 9);
-        Box(canvas, lidLift: 30, lidTurn: -16);
-    }
-
-    private static void Box(SKCanvas canvas, float lidLift, float lidTurn)
+    public static void Closed(SKCanvas canvas)
     {
         using var body = Shapes.RoundRect(new SKRect(28, 78, 132, 150), 12);
         Candy.Body(canvas, body, _box, 3);
         Band(canvas, new SKRect(70, 78, 90, 150));
 
-        canvas.Save();
-        canvas.RotateDegrees(lidTurn, 40, 70 - lidLift);
-        canvas.Translate(0, -lidLift);
         using var lid = Shapes.RoundRect(new SKRect(20, 58, 140, 84), 10);
         Candy.Body(canvas, lid, _box, 3);
         Band(canvas, new SKRect(69, 58, 91, 84));
         Bow(canvas);
-        canvas.Restore();
     }
 
     private static void Band(SKCanvas canvas, SKRect band)

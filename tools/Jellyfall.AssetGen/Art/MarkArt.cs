@@ -61,24 +61,6 @@ internal static class MarkArt
         }
     }
 
-    /// <summary>A warm glow ring with twinkling four-point stars, laid over a jelly as it is caught.</summary>
-    public static void CaughtRing(SKCanvas canvas, float size)
-    {
-        var c = size / 2;
-        using (var glow = Ink.Radial(new SKPoint(c, c), c, [Tone.Fade(Tone.Hex("#FFF6C8"), 0), Tone.Fade(Tone.Hex("#FFF2A8"), 0), Tone.Fade(Tone.Hex("#FFE066"), 0.7f), Tone.Fade(Tone.Hex("#FFD23F"), 0)], [0f, 0.55f, 0.74f, 1f]))
-        {
-            canvas.DrawCircle(c, c, c, glow);
-        }
-
-        for (var i = 0; i < 10; i++)
-        {
-            var a = i * MathF.Tau / 10;
-            var r = c * 0.74f;
-            var big = i % 2 == 0;
-            Twinkle(canvas, c + (r * MathF.Sin(a)), c - (r * MathF.Cos(a)), big ? c * 0.16f : c * 0.09f);
-        }
-    }
-
     public static void Twinkle(SKCanvas canvas, float x, float y, float r)
     {
         using var star = Shapes.Star(x, y, r, r * 0.28f, 4, r * 0.06f);

@@ -46,19 +46,10 @@ internal static class MenuArt
         canvas.DrawRoundRect(new SKRect(55.5f, 90, 64.5f, 112), 4, 4, hole);
     }
 
-    public static void NavigatorDot(SKCanvas canvas, float size, bool selected)
+    public static void NavigatorDot(SKCanvas canvas, float size)
     {
         var c = size / 2;
         using var dot = Shapes.Circle(c, c, c - 3);
-        if (selected)
-        {
-            Candy.Body(canvas, dot, _gold, 2, shadow: false);
-            return;
-        }
-
-        using var fill = Ink.Fill(Tone.Fade(SKColors.White, 0.75f));
-        canvas.DrawPath(dot, fill);
-        using var rim = Ink.Stroke(Tone.Fade(Tone.Hex("#7A6A9A"), 0.6f), 2);
-        canvas.DrawPath(dot, rim);
+        Candy.Body(canvas, dot, _gold, 2, shadow: false);
     }
 }

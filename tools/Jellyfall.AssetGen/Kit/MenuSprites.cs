@@ -42,8 +42,7 @@ internal static class MenuSprites
         yield return new("level_tile_open", MenuArt.TILE, MenuArt.TILE, c => MenuArt.Tile(c, open: true));
         yield return new("level_tile_locked", MenuArt.TILE, MenuArt.TILE, c => MenuArt.Tile(c, open: false));
         yield return new("lock", 120, 140, MenuArt.Padlock);
-        yield return new("nav_dot", 28, 28, c => MenuArt.NavigatorDot(c, 28, selected: false));
-        yield return new("nav_dot_selected", 28, 28, c => MenuArt.NavigatorDot(c, 28, selected: true));
+        yield return new("nav_dot_selected", 28, 28, c => MenuArt.NavigatorDot(c, 28));
         yield return new("item_skull", 100, 100, ItemArt.Skull);
         yield return new("item_snow", 100, 100, ItemArt.Snow);
         yield return new("item_meat", 100, 100, ItemArt.Meat);
@@ -51,7 +50,6 @@ internal static class MenuSprites
         yield return new("tutorial_finger", 110, 140, TutorialArt.Finger);
         yield return new("advert_button", 260, 110, c => GiftArt.AdvertButton(c, 260, 110));
         yield return new("gift_box", GiftArt.SIZE, GiftArt.SIZE, GiftArt.Closed);
-        yield return new("gift_box_open", GiftArt.SIZE, GiftArt.SIZE, GiftArt.Open);
         yield return new("logo", LogoArt.WIDTH, LogoArt.HEIGHT, LogoArt.Draw);
         yield return new("house_banner", BannerArt.WIDTH, BannerArt.HEIGHT, BannerArt.Draw);
         yield return new("particle", 32, 32, c => ParticleArt.Puff(c, 32));

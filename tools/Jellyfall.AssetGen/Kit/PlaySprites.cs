@@ -29,7 +29,6 @@ internal static class PlaySprites
         yield return new("bubble", BUBBLE, BUBBLE, c => BubbleArt.Draw(c, BUBBLE / 2, BUBBLE / 2, (BUBBLE / 2) - 3));
         yield return new("fool_mark", 64, 64, MarkArt.FoolX);
         yield return new("chain_mark", JellyKind.BOX, JellyKind.BOX, MarkArt.Chain);
-        yield return new("caught_ring", 180, 180, c => MarkArt.CaughtRing(c, 180));
         yield return new("answer_box", AnswerBoxArt.SIZE, AnswerBoxArt.SIZE, AnswerBoxArt.Frame);
         yield return new("answer_cover", AnswerBoxArt.SIZE, AnswerBoxArt.SIZE, AnswerBoxArt.Cover);
         yield return new("blind_cover", BlindCoverArt.WIDTH, BlindCoverArt.HEIGHT, BlindCoverArt.Draw);

@@ -32,7 +32,7 @@ internal static class MenuMockScreens
         p.Centred(c, "button_wide_green", 360, 800);
         for (var i = 0; i < 5; i++)
         {
-            p.Centred(c, i == 1 ? "nav_dot_selected" : "nav_dot", 280 + (i * 40), 930, i == 1 ? 1.3f : 1);
+            p.Centred(c, "nav_dot_selected", 280 + (i * 40), 930, i == 1 ? 1.3f : 1);
         }
 
         string[] icons = ["icon_settings", "icon_music", "icon_sound"];
@@ -82,7 +82,7 @@ internal static class MenuMockScreens
             p.Centred(c, s < 2 ? "star_won" : "star_empty", 230 + (s * 130), 470 - (s == 1 ? 24 : 0), s == 1 ? 1.3f : 1);
         }
 
-        p.Centred(c, "gift_box_open", 360, 650);
+        p.Centred(c, "gift_box", 360, 650);
         p.Centred(c, "button_wide_green", 360, 830, 0.9f);
         p.Centred(c, "button_round_blue", 250, 930, 0.8f);
         p.Centred(c, "icon_retry", 250, 925, 0.8f);

@@ -47,11 +47,6 @@ internal static class MockScreens
             p.Centred(c, "blind_cover", 360, 420);
         }
 
-        if (variant == 4)
-        {
-            p.Centred(c, "caught_ring", 300, 740);
-        }
-
         p.Centred(c, $"bubble_shot_{(variant + 2) % 5}", 330, 900);
         AnswerRow(c, p, variant);
         p.Centred(c, "button_round_pink", 90, 1225, 0.8f);

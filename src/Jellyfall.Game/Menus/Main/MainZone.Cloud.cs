@@ -21,6 +21,12 @@ public sealed partial class MainZone
     /// <summary>The account-changed dialog, hidden until needed.</summary>
     public SceneObject cloudDiffrentIDCheckObject = null!;
 
+    /// <summary>
+    /// Synchronises this device with the signed-in account's cloud record ("Syncronize Clould", an old spelling
+    /// kept): signed out, nothing; bound to another account, the account-changed dialog; not yet bound, an
+    /// empty cloud binds the device and a record asks which progress to keep; bound to this account, a record
+    /// saved by another device asks the same.
+    /// </summary>
     public void SyncronizeClould()
     {
         if (GooglePlayServiceManager.Instance.loginId is not { Length: > 1 } player)

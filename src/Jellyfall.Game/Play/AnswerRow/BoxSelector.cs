@@ -34,7 +34,7 @@ public sealed class BoxSelector : Component, IPointerHandler
     {
         lock (_lock)
         {
-            if (!isTouchable || !playBlocks.Tally.CanFire)
+            if (!isTouchable || !playBlocks.Field.enableTouchBlock)
             {
                 return false;
             }
@@ -65,6 +65,7 @@ public sealed class BoxSelector : Component, IPointerHandler
 
     public void ShowAllJelly() => jellyImage.FillAmount = 1f;
 
+    /// <remarks>Kept for the interface; nothing in the game calls it.</remarks>
     public void JellyImageBoxAlpha(float f)
     {
         jellyImage.Color = jellyImage.Color.WithAlpha(f);

@@ -8,7 +8,6 @@ namespace Jellyfall.Play.AnswerRow;
 /// </summary>
 public sealed class TouchZone : Component
 {
-    public const string FACE_PATH = "SelectedBox";
     public const string CLONE_PATH = "SelectedBox/Clone";
     public const int BOX_COUNT = 5;
 
@@ -136,6 +135,7 @@ public sealed class TouchZone : Component
     }
 
     /// <summary>Opens every box for 3 s, then hides them all.</summary>
+    /// <remarks>Kept for the interface; nothing in the game calls it.</remarks>
     public void ItemRedBlock()
     {
         _redBlockTime = RED_BLOCK_SECONDS;
@@ -146,6 +146,7 @@ public sealed class TouchZone : Component
         }
     }
 
+    /// <remarks>Kept for the interface; nothing in the game calls it.</remarks>
     public void ShowAllJellies()
     {
         for (var i = 0; i < BOX_COUNT; i++)
@@ -154,6 +155,7 @@ public sealed class TouchZone : Component
         }
     }
 
+    /// <remarks>Kept for the interface; nothing in the game calls it.</remarks>
     public void SetBlockFill(float f)
     {
         for (var i = 0; i < BOX_COUNT; i++)

@@ -15,6 +15,7 @@ public sealed partial class PlayZone
             return;
         }
 
+        blockHandler.StartLevel();
         menu.Initialize();
         level += 1;
         LevelChoice.SetLevel(level);
@@ -41,8 +42,7 @@ public sealed partial class PlayZone
 
         SetAllPopupDeactive();
         _usedOneMoreItem = true;
-        menu.OneMoreHeart();
-        // Playing again before the loop continues: a continued level with nothing left ends at once.
+        // Playing again before the loop continues: one more try with nothing left ends the level at once.
         ChangeState(PlayState.Playing);
         blockHandler.PlayOneMore();
     }

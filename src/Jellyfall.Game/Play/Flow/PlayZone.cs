@@ -113,6 +113,7 @@ public sealed partial class PlayZone : Component
         SetEnviroment();
         touchZone.Initialization();
         blockHandler.Initialization();
+        blockHandler.StartLevel();
         menu.Initialize();
         itemZone.Initialization();
         SetAllPopupDeactive();

@@ -15,9 +15,11 @@ public sealed class LaserBeam : Component
     /// <summary>Growth progress 0..1.</summary>
     public float counter;
 
-    public PlayBlocks playBlocks = null!;
+    /// <summary>The loop's field, for its target.</summary>
+    public IFieldTarget playBlocks = null!;
 
     /// <summary>Points the beam from itself at the current target jelly, if there is one.</summary>
+    /// <remarks>Kept for the interface; nothing in the game calls it.</remarks>
     public void Shoot()
     {
         var target = playBlocks.lastBlockObject;

@@ -13,13 +13,15 @@ public sealed class Tester : Component
 {
     private const float POLL_SECONDS = 0.1f;
 
-    public PlayBlocks playblocks = null!;
+    /// <summary>The loop's field: its target, and whether a touch may fire.</summary>
+    public IFieldTarget playblocks = null!;
 
     /// <summary>The five answer boxes; entry i is the box with index i.</summary>
     public BoxSelector[] boxSeletor = null!;
 
     public bool isTesting;
 
+    /// <remarks>Kept for the interface; nothing in the game calls it.</remarks>
     public void TesterCheck() => isTesting = !isTesting;
 
     protected override void OnStarted() => StartSequence(_autoFire());
@@ -29,7 +31,7 @@ public sealed class Tester : Component
         while (true)
         {
             var target = playblocks.lastBlockObject;
-            if (isTesting && target is not null && playblocks.Tally.CanFire)
+            if (isTesting && target is not null && playblocks.enableTouchBlock)
             {
                 boxSeletor[_catchingBox(target.block)].BombToTarget();
             }

@@ -192,7 +192,7 @@ public sealed class BlockObject : Component
                 CatchBlock();
             }
 
-            playBlocks.Tally.AllowShots();
+            playBlocks.ShotEnded();
         }
     }
 

@@ -37,7 +37,7 @@ public sealed class MoveToObject : Component
         // A hidden target can never be met, so it counts as gone, like a removed one.
         if (targetObject is null || targetObject.IsDestroyed || !targetObject.ActiveInHierarchy)
         {
-            playBlocks.Tally.AllowShots();
+            playBlocks.ShotEnded();
             Object.Destroy();
             return;
         }

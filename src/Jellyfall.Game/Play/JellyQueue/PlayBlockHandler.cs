@@ -79,6 +79,9 @@ public sealed class PlayBlockHandler : Component
 
     public void StartPlay() => playBlocks.PlayGame();
 
+    /// <summary>A new level's hearts and stars.</summary>
+    public void StartLevel() => playBlocks.StartLevel();
+
     /// <summary>Shows the jelly count the current rule will deal, before it is dealt.</summary>
     public void ShowComingCount() => playBlocks.ShowJellyCount(gameRule.GetPlayBlockCount());
 
@@ -87,6 +90,7 @@ public sealed class PlayBlockHandler : Component
     /// <summary>Two answer-box swaps; the count is not used.</summary>
     public void InvokeChangeEvent(int count) => playBlocks.EventChangeBlock(count);
 
+    /// <remarks>Kept for the interface; nothing in the game calls it.</remarks>
     public void InvokeChangeEvent() => playBlocks.EventChangeBlock();
 
     /// <summary>Shows the level's result popup through the loop.</summary>
@@ -100,6 +104,7 @@ public sealed class PlayBlockHandler : Component
 
     public Block[] GetTouchBlocks() => _touchBlocksList;
 
+    /// <remarks>Kept for the interface; nothing in the game calls it.</remarks>
     public Queue<Block> GetPlayBlocks() => _playBlockList;
 
     /// <summary>Deals the answer set and fills the queue; the count is not used.</summary>

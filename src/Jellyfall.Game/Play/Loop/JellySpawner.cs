@@ -1,75 +1,51 @@
 using Jellyfall.Core;
-using Jellyfall.Play.Jelly;
-using Jellyfall.Play.JellyQueue;
 
 namespace Jellyfall.Play.Loop;
 
 /// <summary>
-/// The loop's spawner: drops one queued jelly at once, then one every <see cref="PlayBlocks.createTerm"/>
+/// The loop's spawner: drops one queued jelly at once, then one every <see cref="ISpawnField.createTerm"/>
 /// seconds, waits while the field is stopped, and in Unlimited play refills the queue and speeds up.
 /// </summary>
 internal sealed class JellySpawner
 {
-    private readonly PlayBlocks _loop;
+    private readonly ISpawnField _field;
+    private readonly IJellyDrops _loop;
     private readonly UnlimitedPace _pace = new();
 
-    public JellySpawner(PlayBlocks loop) => _loop = loop;
+    public JellySpawner(ISpawnField field, IJellyDrops loop)
+    {
+        _field = field;
+        _loop = loop;
+    }
 
     public IEnumerator<Wait> Run()
     {
         _loop.ShowRemaining();
         while (true)
         {
-            if (_loop.blockObjectStructure.isStop)
+            if (_field.isStop)
             {
-                yield return Wait.ForSeconds(_loop.createTerm);
+                yield return Wait.ForSeconds(_field.createTerm);
                 continue;
             }
 
-            if (!_loop.determinBlockQueue.TryDequeue(out var record))
+            if (!_field.TryTakeNext(out var record))
             {
                 yield break;
             }
 
-            _drop(record);
-            if (_loop.determinBlockQueue.Count == 0)
+            _loop.Drop(record);
+            if (_field.RecordsLeft == 0)
             {
                 if (!LevelChoice.IsUnlimited())
                 {
                     yield break;
                 }
 
-                if (_pace.TryGrow())
-                {
-                    _loop.SetAppendBlockSpeedByPercent(UnlimitedPace.UNLIMITED_GROWTH);
-                }
-
-                _loop.playBlockHandler.EnqueuePlayBlock();
+                _loop.Refill(_pace.TryGrow());
             }
 
-            yield return Wait.ForSeconds(_loop.createTerm);
+            yield return Wait.ForSeconds(_field.createTerm);
         }
-    }
-
-    private void _drop(Block record)
-    {
-        var engine = _loop.Engine;
-        var spawns = _loop.blockLocations;
-        // The tutorial's jellies always appear at the same places: by the number of records left.
-        var spawn = LevelChoice.IsTutorial()
-            ? spawns[_loop.determinBlockQueue.Count]
-            : spawns[engine.Services.Random.Range(0, spawns.Length)];
-        var created = engine.Instantiate(_loop.jellyTemplate, _loop.Object, spawn.WorldPosition);
-        var jelly = created.RequireComponent<BlockObject>();
-        var face = created.Find(BlockObject.IMAGE)
-            ?? throw new InvalidOperationException($"The jelly template has no child \"{BlockObject.IMAGE}\".");
-        face.RequireComponent<Picture>().Sprite = record.imageSprite;
-        jelly.blockObjectStructure = _loop.blockObjectStructure;
-        jelly.block = record;
-        _loop.CheckEvent(jelly);
-        jelly.playBlocks = _loop;
-        created.SetActive(true);
-        _loop.playQueue.Enqueue(jelly);
-        _loop.NextPlayQueue();
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class PlayBlocks
         {
             FailGamePublisher?.Invoke();
             soundsController?.PlayGameResult(false);
-            blockObjectStructure.isStop = true;
+            Field.Stop();
         }
 
         if (LevelChoice.IsUnlimited())
@@ -51,14 +51,17 @@ public sealed partial class PlayBlocks
         }
     }
 
-    public void StopBlockDrop() => blockObjectStructure.isStop = true;
+    /// <summary>Stops every jelly of the field; the tutorial freezes it while it explains.</summary>
+    public void StopBlockDrop() => Field.Stop();
 
+    /// <summary>An item took the target away: no target, and one more jelly finished.</summary>
+    /// <remarks>Kept for the interface; nothing in the game calls it.</remarks>
     public void DestroyLastBlockObject()
     {
         lock (_lock)
         {
-            lastBlockObject = null;
-            Tally.Clear();
+            Field.ClearTarget();
+            Tally.Apply(JellyOutcome.TakenByItem);
         }
     }
 
@@ -78,6 +81,8 @@ public sealed partial class PlayBlocks
     {
         soundsController = GameController.GetInstance().GetSoundController();
         Initialization();
+        // The loop starts before the hearts display, which shows these hearts when it starts.
+        StartLevel();
     }
 
     private void _destroyTagged(string tag)

@@ -1,11 +1,12 @@
 using Jellyfall.Core;
 using Jellyfall.Play.AnswerRow;
 using Jellyfall.Play.Jelly;
+using Jellyfall.Play.Results;
 using Jellyfall.Rules;
 
 namespace Jellyfall.Play.Loop;
 
-/// <summary>The loop's shots and what comes of them: firing, catches, mistakes and falls, the next target and its covered boxes, and the swaps jellies carry.</summary>
+/// <summary>The loop's shots and what comes of them: firing, catches, mistakes and falls, the next target and its covered boxes.</summary>
 public sealed partial class PlayBlocks
 {
     /// <summary>Fires a shot from a touched box at the current target; one shot in flight at a time.</summary>
@@ -13,14 +14,14 @@ public sealed partial class PlayBlocks
     {
         lock (_lock)
         {
-            if (!Tally.TryFire())
+            if (!Field.TryFire())
             {
                 return;
             }
 
             var shot = Engine.Instantiate(bombTemplate, Object);
             var mover = shot.RequireComponent<MoveToObject>();
-            mover.targetObject = lastBlockObject?.Object;
+            mover.targetObject = Field.lastBlockObject?.Object;
             mover.playBlocks = this;
             var bomb = shot.RequireComponent<Bomb>();
             bomb.index = box.index;
@@ -38,8 +39,8 @@ public sealed partial class PlayBlocks
             if (isMached)
             {
                 soundsController?.PlaySelectBlock(true);
-                lastBlockObject = null;
-                Tally.Catch();
+                Field.ClearTarget();
+                Tally.Apply(JellyOutcome.Caught);
                 menu.SetUnlimitJellyCatchCount(Tally.Caught);
                 NextPlayQueue();
                 ChangedJellyCount();
@@ -52,7 +53,7 @@ public sealed partial class PlayBlocks
             }
 
             soundsController?.PlaySelectBlock(false);
-            menu.LostHeart();
+            Tally.Apply(JellyOutcome.Missed);
             ChangedJellyCount();
         }
     }
@@ -62,9 +63,8 @@ public sealed partial class PlayBlocks
         lock (_lock)
         {
             soundsController?.PlaySelectBlock(false);
-            lastBlockObject = null;
-            Tally.Fall();
-            menu.ShowHearts();
+            Field.ClearTarget();
+            Tally.Apply(JellyOutcome.FellThrough);
             NextPlayQueue();
             ChangedJellyCount();
         }
@@ -75,12 +75,11 @@ public sealed partial class PlayBlocks
     {
         lock (_lock)
         {
-            if (lastBlockObject is not null || !playQueue.TryDequeue(out var next))
+            if (!Field.TryNextTarget(out var next))
             {
                 return false;
             }
 
-            lastBlockObject = next;
             next.ReleaseBubble();
             BlindTouchZone();
             ChangedJellyPublisher?.Invoke();
@@ -91,13 +90,13 @@ public sealed partial class PlayBlocks
     /// <summary>Hides the target's box and one other random box (two from level 10 on); opens the rest.</summary>
     public void BlindTouchZone()
     {
-        if (lastBlockObject is null)
+        if (Field.lastBlockObject is not { } target)
         {
             return;
         }
 
         var order = ArrayUtils.GetRendomList(Engine.Services.Random, 0, TouchZone.BOX_COUNT);
-        var covered = CoverChoice.Covered(lastBlockObject.block.touchValue, order, CoverChoice.OthersAt(LevelChoice.Level()));
+        var covered = CoverChoice.Covered(target.block.touchValue, order, CoverChoice.OthersAt(LevelChoice.Level()));
         for (var box = 0; box < covered.Length; box++)
         {
             if (covered[box])
@@ -121,43 +120,5 @@ public sealed partial class PlayBlocks
 
         ShowRemaining();
         menu.SetProgressBar(Tally.Progress);
-    }
-
-    /// <summary>Queues one random swap of two slots.</summary>
-    public void EventChangeBlock() => _queueSwaps(1);
-
-    /// <summary>Queues two random swaps of four different slots; the count is not used.</summary>
-    public void EventChangeBlock(int count) => _queueSwaps(2);
-
-    /// <summary>Applies the event codes a new jelly carries, in list order.</summary>
-    public void CheckEvent(BlockObject block)
-    {
-        var events = block.block?.gameRule?.eventList;
-        if (events is null)
-        {
-            return;
-        }
-
-        foreach (var code in events)
-        {
-            if (code == GameRule.GAME_RULE_EVENT_CHANGE)
-            {
-                EventChangeBlock();
-            }
-            else if (code == GameRule.GAME_RULE_EVENT_TUTORIAL_JELLY_4 && tutorial is not null)
-            {
-                // Without a registered tutorial nobody would guide the player over a frozen field, so this jelly falls as any other.
-                blockObjectStructure.isStop = true;
-                tutorial.Next();
-            }
-        }
-    }
-
-    private void _queueSwaps(int count)
-    {
-        foreach (var (source, destination) in RandomSwaps.Draw(Engine.Services.Random, count))
-        {
-            touchZone.EventChangeBlock(source, destination);
-        }
     }
 }

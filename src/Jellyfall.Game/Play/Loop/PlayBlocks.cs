@@ -13,8 +13,10 @@ namespace Jellyfall.Play.Loop;
 /// The drop-and-catch loop of one level: drops the queued jellies at the rule's interval, makes the lowest
 /// waiting jelly the target and covers its box with one or two others, fires shots from touched boxes and
 /// tells its <see cref="Tally"/> what came of them. In Unlimited play it refills the queue and speeds up.
+/// The field's state (queues, target, fall state, interval, shot gate) lives in its <see cref="Field"/>,
+/// which only this loop changes; others report to the loop and read.
 /// </summary>
-public sealed partial class PlayBlocks : Component
+public sealed partial class PlayBlocks : Component, IJellyDrops
 {
     private static readonly object _lock = new();
 
@@ -33,11 +35,6 @@ public sealed partial class PlayBlocks : Component
     /// <summary>Number of jellies still to finish.</summary>
     public Text blockCountView = null!;
 
-    /// <summary>Seconds between two jellies.</summary>
-    public float createTerm = 1f;
-
-    public float dropSpeed = 1.5f;
-    public PlayZoneSoundsController? soundsController;
     public SceneObject successPopup = null!;
     public SceneObject failPopup = null!;
     public SceneObject resultPopup = null!;
@@ -48,23 +45,23 @@ public sealed partial class PlayBlocks : Component
     public TouchZone touchZone = null!;
     public Menu menu = null!;
     public PlayBlockHandler playBlockHandler = null!;
-    public IPlayBlocksTutorial? tutorial;
 
-    /// <summary>The level's jellies still to drop; the same queue object as the jelly queue of <see cref="PlayBlockHandler"/>.</summary>
-    public Queue<Block> determinBlockQueue = new();
+    /// <summary>The rule's fall speed for this level, in world units per second.</summary>
+    public float dropSpeed { get; private set; } = 1.5f;
 
-    public GameRule gameRule = null!;
+    /// <summary>The play scene's sound controller, taken from the root when the loop starts.</summary>
+    public PlayZoneSoundsController? soundsController { get; private set; }
+
+    /// <summary>The tutorial controller; it registers itself when it starts.</summary>
+    public IPlayBlocksTutorial? tutorial { get; private set; }
+
+    public GameRule gameRule { get; private set; } = null!;
 
     /// <summary>The level's hearts, stars and jelly counts; the hearts display and the play scene read the same one.</summary>
     public LevelTally Tally { get; } = new();
 
-    /// <summary>The current target jelly.</summary>
-    public BlockObject? lastBlockObject;
-
-    /// <summary>Jellies on the field still in their bubbles, oldest (lowest) first.</summary>
-    public Queue<BlockObject> playQueue = new();
-
-    public BlockObjectStructure blockObjectStructure = new();
+    /// <summary>The queues, the target, the shared fall state, the interval and the shot gate; this loop alone changes them.</summary>
+    public PlayField Field { get; } = new();
 
     private readonly List<SceneObject> _tagged = new();
     private Sequence? _spawner;
@@ -88,10 +85,8 @@ public sealed partial class PlayBlocks : Component
 
         _spawner = null;
         DestroyInPlayQueueObjects();
-        playQueue.Clear();
-        Tally.ResetCounts(LevelChoice.IsUnlimited());
-        lastBlockObject = null;
-        blockObjectStructure = new BlockObjectStructure();
+        Field.Reset();
+        Tally.StartRun(LevelChoice.IsUnlimited());
         if (!_listensToSwaps)
         {
             touchZone.RuleTouchZoneEventPublisher += TouchEventEnd;
@@ -99,7 +94,10 @@ public sealed partial class PlayBlocks : Component
         }
     }
 
-    public void SetPlayBlockList(Queue<Block> q) => determinBlockQueue = q;
+    /// <summary>A new level: the player's hearts and full stars.</summary>
+    public void StartLevel() => Tally.StartLevel(GameController.GetInstance().resourceHandler.GetHeart());
+
+    public void SetPlayBlockList(Queue<Block> q) => Field.UseDropQueue(q);
 
     public void SetGameRule(GameRule gr) => gameRule = gr;
 
@@ -114,51 +112,58 @@ public sealed partial class PlayBlocks : Component
             tutorial?.initialization();
         }
 
-        playQueue.Clear();
-        createTerm = gameRule.GetCreateSpeed();
         dropSpeed = gameRule.GetDropSpeed();
-        Tally.SetJellyCount(determinBlockQueue.Count);
-        blockObjectStructure.speed = dropSpeed;
-        _spawner = StartSequence(new JellySpawner(this).Run());
+        Field.Begin(gameRule.GetCreateSpeed(), dropSpeed);
+        Tally.SetJellyCount(Field.RecordsLeft);
+        _spawner = StartSequence(new JellySpawner(Field, this).Run());
     }
 
-    /// <summary>Continues a lost level: the jellies on the field drop again after those still queued, the former target first.</summary>
+    /// <summary>Continues a lost level with one heart: the jellies on the field drop again after those still queued, the former target first.</summary>
     public void PlayOneMore()
     {
-        blockObjectStructure.isStop = true;
-        if (lastBlockObject is not null)
+        Tally.Apply(JellyOutcome.OneMoreTry);
+        Field.Stop();
+        Field.RequeueTarget();
+        if (Field.RecordsLeft == 0 && !LevelChoice.IsUnlimited())
         {
-            determinBlockQueue.Enqueue(lastBlockObject.block);
-            lastBlockObject.Object.Destroy();
-            lastBlockObject = null;
-        }
-
-        if (determinBlockQueue.Count == 0 && !LevelChoice.IsUnlimited())
-        {
-            menu.GameEndSuccess();
+            Tally.Apply(JellyOutcome.NoneLeft);
             return;
         }
 
-        while (playQueue.TryDequeue(out var waiting))
-        {
-            determinBlockQueue.Enqueue(waiting.block);
-            waiting.Object.Destroy();
-        }
-
-        blockObjectStructure.isStop = false;
+        Field.RequeueWaiting();
+        Field.Go();
         StopSequence(_spawner);
-        _spawner = StartSequence(new JellySpawner(this).Run());
+        _spawner = StartSequence(new JellySpawner(Field, this).Run());
+    }
+
+    /// <summary>The shot met its jelly or was lost: a touched box may fire again.</summary>
+    public void ShotEnded() => AllowShots();
+
+    /// <summary>The tutorial holds the touches, with no shot in flight, while it explains the field.</summary>
+    public void HoldShots()
+    {
+        lock (_lock)
+        {
+            Field.HoldShots();
+        }
+    }
+
+    /// <summary>The tutorial lets the player touch again.</summary>
+    public void AllowShots()
+    {
+        lock (_lock)
+        {
+            Field.AllowShots();
+        }
     }
 
     /// <summary>Fall speed times p, interval between jellies times (2 - p); applies to the field at once.</summary>
-    public void SetAppendBlockSpeedByPercent(float p)
-    {
-        blockObjectStructure.speed *= p;
-        createTerm *= 2f - p;
-    }
+    public void SetAppendBlockSpeedByPercent(float p) => Field.ScaleSpeed(p);
 
     public void ShowJellyCount(int count) => blockCountView.Value = count.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The jelly counter; an endless run keeps its batch size, also when a continued run restarts the spawner.</summary>
     internal void ShowRemaining() => ShowJellyCount(Tally.Remaining);
+
+    void IJellyDrops.ShowRemaining() => ShowRemaining();
 }

@@ -1,9 +1,11 @@
 namespace Jellyfall.Play.Results;
 
 /// <summary>
-/// The score of one level, and its rules: hearts and the star rating they leave, jellies finished and caught,
-/// and whether a shot is in flight. It draws nothing; each operation counts, applies the rules, and then
-/// raises <see cref="LevelEnded"/> when the level is decided by it.
+/// The score of one level, and its rules: hearts and the star rating they leave, and jellies finished and
+/// caught. It draws nothing. The loop alone reports to it (the reports are internal, and a test checks that
+/// nothing outside the loop calls them); each report counts, applies the rules, then raises
+/// <see cref="LevelEnded"/> when it decided the level and <see cref="Applied"/> in every case. Menus and
+/// displays read it and subscribe.
 /// </summary>
 public sealed class LevelTally
 {
@@ -17,13 +19,10 @@ public sealed class LevelTally
     /// <summary>Jellies the level has to finish; in endless play the size of each batch.</summary>
     public int JellyCount { get; private set; }
 
-    /// <summary>Jellies finished: caught, lost in the fail zone or cleared away.</summary>
+    /// <summary>Jellies finished: caught, lost in the fail zone or taken by an item.</summary>
     public int Finished { get; private set; }
 
     public int Caught { get; private set; }
-
-    /// <summary>No shot is in flight and nothing holds the touches: a touched box may fire.</summary>
-    public bool CanFire { get; private set; } = true;
 
     /// <summary>Endless play is never won by count; it ends with the last heart.</summary>
     public bool Endless { get; private set; }
@@ -34,103 +33,96 @@ public sealed class LevelTally
     /// <summary>1 while no jelly is finished, 0 when all are.</summary>
     public float Progress => JellyCount == 0 ? 1f : Math.Clamp(1f - ((float)Finished / JellyCount), 0f, 1f);
 
-    /// <summary>Raised by the operation that decides the level.</summary>
+    /// <summary>Raised by the report that decides the level.</summary>
     public event Action<LevelResult>? LevelEnded;
 
-    /// <summary>A new run of the loop: nothing finished, no shot in flight.</summary>
-    public void ResetCounts(bool endless)
-    {
-        Endless = endless;
-        JellyCount = 0;
-        Finished = 0;
-        Caught = 0;
-        CanFire = true;
-    }
+    /// <summary>Raised after every report, once its counts are applied and a decided level has ended.</summary>
+    public event Action<JellyOutcome>? Applied;
 
     /// <summary>A new level's hearts and full stars.</summary>
-    public void ResetHearts(int hearts)
+    internal void StartLevel(int hearts)
     {
         Hearts = hearts;
         Stars = FULL_STARS;
     }
 
-    public void SetJellyCount(int count) => JellyCount = count;
-
-    /// <summary>Takes the one shot allowed in flight; false when a shot is already flying.</summary>
-    public bool TryFire()
+    /// <summary>A new run of the loop: nothing finished, nothing to finish yet.</summary>
+    internal void StartRun(bool endless)
     {
-        if (!CanFire)
-        {
-            return false;
-        }
-
-        CanFire = false;
-        return true;
+        Endless = endless;
+        JellyCount = 0;
+        Finished = 0;
+        Caught = 0;
     }
 
-    /// <summary>The shot met its jelly or was lost, or a guide lets the player touch again.</summary>
-    public void AllowShots() => CanFire = true;
+    internal void SetJellyCount(int count) => JellyCount = count;
 
-    /// <summary>Holds the touches without a shot, while a guide explains the field.</summary>
-    public void HoldShots() => CanFire = false;
+    internal void Apply(JellyOutcome outcome)
+    {
+        var decided = outcome switch
+        {
+            JellyOutcome.Caught => _catch(),
+            JellyOutcome.Missed => _loseHeart(),
+            JellyOutcome.FellThrough => _fall(),
+            JellyOutcome.TakenByItem => _takeAway(),
+            JellyOutcome.OneMoreTry => _oneMoreTry(),
+            JellyOutcome.NoneLeft => _won(),
+            _ => throw new ArgumentOutOfRangeException(nameof(outcome), outcome, "No such jelly outcome."),
+        };
+        if (decided is { } result)
+        {
+            LevelEnded?.Invoke(result);
+        }
 
-    public void Catch()
+        Applied?.Invoke(outcome);
+    }
+
+    private LevelResult? _catch()
     {
         Caught += 1;
         Finished += 1;
-        _raiseIfAllFinished();
+        return _wonIfAllFinished();
     }
 
-    /// <summary>A shot at the wrong box: one heart.</summary>
-    public void Miss() => _loseHeart();
-
-    /// <summary>A jelly reached the fail zone: it is finished, and costs a heart.</summary>
-    public void Fall()
+    private LevelResult? _fall()
     {
         Finished += 1;
-        if (_loseHeart())
-        {
-            _raiseIfAllFinished();
-        }
+        return _loseHeart() ?? _wonIfAllFinished();
     }
 
-    /// <summary>A jelly taken off the field by an item: finished, neither caught nor lost.</summary>
-    public void Clear() => Finished += 1;
+    private LevelResult? _takeAway()
+    {
+        Finished += 1;
+        return null;
+    }
 
-    /// <summary>One more try after a lost level: a single heart, and at most one star.</summary>
-    public void OneMoreTry()
+    private LevelResult? _oneMoreTry()
     {
         Hearts = 1;
         Stars = 1;
+        return null;
     }
 
-    /// <summary>Nothing is left to play: the level is won with the stars it has.</summary>
-    public void Win() => LevelEnded?.Invoke(new LevelResult(true, Stars));
+    private LevelResult? _won() => new LevelResult(true, Stars);
 
-    // True while hearts are left after the loss.
-    private bool _loseHeart()
+    // The loss of the last heart decides the level; with none left nothing changes.
+    private LevelResult? _loseHeart()
     {
         if (Hearts <= 0)
         {
-            return false;
+            return null;
         }
 
         Hearts -= 1;
         if (Hearts < 1)
         {
-            LevelEnded?.Invoke(new LevelResult(false, 0));
-            return false;
+            return new LevelResult(false, 0);
         }
 
         Stars -= 1;
-        return true;
+        return null;
     }
 
-    private void _raiseIfAllFinished()
-    {
-        if (!Endless && Finished >= JellyCount && Hearts > 0)
-        {
-            Win();
-        }
-    }
+    private LevelResult? _wonIfAllFinished() =>
+        !Endless && Finished >= JellyCount && Hearts > 0 ? _won() : null;
 }

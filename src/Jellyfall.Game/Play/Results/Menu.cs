@@ -5,7 +5,7 @@ namespace Jellyfall.Play.Results;
 
 /// <summary>
 /// The hearts display: the hearts the level's tally has left and its progress bar, or the caught count in
-/// Unlimited play. The tally does the counting and ends the level; this only shows it.
+/// Unlimited play. The tally does the counting and ends the level; this only reads it and follows its reports.
 /// </summary>
 public sealed class Menu : Component
 {
@@ -26,6 +26,7 @@ public sealed class Menu : Component
     // Full heart icons on screen; each heart the tally loses since is popped once.
     private int _shownHearts;
 
+    /// <summary>Shows the level's views, a full progress bar and the hearts the tally starts the level with.</summary>
     public void Initialize()
     {
         var unlimited = LevelChoice.IsUnlimited();
@@ -36,7 +37,6 @@ public sealed class Menu : Component
 
         unlimitStageView.SetActive(unlimited);
         levelView.SetActive(!unlimited);
-        tally.ResetHearts(GameController.GetInstance().resourceHandler.GetHeart());
         _shownHearts = tally.Hearts;
         progressFrontBar.FillAmount = 1f;
         for (var i = 0; i < hearts.Length; i++)
@@ -50,34 +50,8 @@ public sealed class Menu : Component
         }
     }
 
-    /// <summary>Takes one heart; the last one ends the level as lost.</summary>
-    public void LostHeart()
-    {
-        tally.Miss();
-        ShowHearts();
-    }
-
-    /// <summary>Pops the icons of hearts the tally has lost since they were last shown.</summary>
-    public void ShowHearts()
-    {
-        while (_shownHearts > tally.Hearts)
-        {
-            _shownHearts -= 1;
-            _heart(_shownHearts).LostHeart();
-        }
-    }
-
-    /// <summary>One more try: a single heart, and at most one star.</summary>
-    public void OneMoreHeart()
-    {
-        tally.OneMoreTry();
-        _shownHearts = tally.Hearts;
-        _heart(0).init();
-    }
-
+    /// <remarks>Kept for the interface; nothing in the game calls it.</remarks>
     public int GetHeartCount() => tally.Hearts;
-
-    public void GameEndSuccess() => tally.Win();
 
     public void SetProgressBar(float f) => progressFrontBar.FillAmount = Math.Clamp(f, 0f, 1f);
 
@@ -89,7 +63,28 @@ public sealed class Menu : Component
         }
     }
 
-    protected override void OnStarted() => Initialize();
+    protected override void OnStarted()
+    {
+        tally.Applied += _onApplied;
+        Initialize();
+    }
+
+    // One more try fills the first heart again; any other report may have cost hearts.
+    private void _onApplied(JellyOutcome outcome)
+    {
+        if (outcome == JellyOutcome.OneMoreTry)
+        {
+            _shownHearts = tally.Hearts;
+            _heart(0).init();
+            return;
+        }
+
+        while (_shownHearts > tally.Hearts)
+        {
+            _shownHearts -= 1;
+            _heart(_shownHearts).LostHeart();
+        }
+    }
 
     private Heart _heart(int i) => hearts[i].RequireComponent<Heart>();
 

@@ -16,7 +16,7 @@ public static class ItemBarBuilder
         var snow = ItemButton(bar, "GreenCube", SpriteNames.ITEM_SNOW, new Vector2(470, PlayLayout.ITEMS_Y), out var snowIcon);
         var blinder = Veil(bar, "Blinder");
         blinder.SetActive(false);
-        var tester = bar.Add(new Tester { playblocks = loop, boxSeletor = boxes });
+        var tester = bar.Add(new Tester { playblocks = loop.Field, boxSeletor = boxes });
         var zone = bar.Add(new ItemZone
         {
             redCube = skull,

@@ -37,7 +37,4 @@ public static class PlayLayout
 
     /// <summary>Home x of answer box <paramref name="i"/>, left to right.</summary>
     public static float BoxX(int i) => 360 + (i - 2) * BOX_SPACING;
-
-    /// <summary>How far the fail zone lies below the spawn points.</summary>
-    public static float FallDistance => SPAWN_Y - FAIL_ZONE_Y;
 }

@@ -40,6 +40,7 @@ public sealed class AdResultPopup : Component
         info.Value = LOAD_FAILED;
     }
 
+    /// <remarks>Kept for the interface; nothing in the game calls it.</remarks>
     public void AdCancel()
     {
         HideAll();

@@ -1,7 +1,8 @@
 using System.Globalization;
+using Jellyfall.Services;
 using Jellyfall.Texts;
 
-namespace Jellyfall.Services;
+namespace Jellyfall.Menus.Achievements;
 
 /// <summary>
 /// The achievements screen, drawn over whatever scene is open: the ten achievements, earned ones bright with

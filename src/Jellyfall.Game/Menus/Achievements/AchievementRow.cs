@@ -1,4 +1,6 @@
-namespace Jellyfall.Services;
+using Jellyfall.Services;
+
+namespace Jellyfall.Menus.Achievements;
 
 /// <summary>The widgets of one achievement on the achievements screen.</summary>
 public sealed class AchievementRow
