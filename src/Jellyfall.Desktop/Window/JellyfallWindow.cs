@@ -120,7 +120,7 @@ internal sealed class JellyfallWindow : Game
         FitLayout();
         FeedMouse(engine.Input);
         _wheel.Deliver(Mouse.GetState().ScrollWheelValue, IsActive, engine.Input);
-        if (_keys.Deliver(IsActive, engine.Input) % 2 == 1)
+        if (_keys.Deliver(IsActive, engine.Input))
         {
             _mode.ToggleFullscreen();
         }

@@ -26,10 +26,10 @@ internal sealed class KeyFeed
     public void KeyUp(Keys key) => _held.Remove(key);
 
     /// <summary>Feeds the presses since the last frame in order.</summary>
-    /// <returns>How many times F11 was pressed.</returns>
-    public int Deliver(bool windowActive, InputState input)
+    /// <returns>Whether F11 asks for the other display mode: each press switches, so two in one frame cancel.</returns>
+    public bool Deliver(bool windowActive, InputState input)
     {
-        var fullscreenPresses = 0;
+        var switchMode = false;
         while (_pressed.TryDequeue(out var key))
         {
             if (!windowActive)
@@ -43,7 +43,7 @@ internal sealed class KeyFeed
             }
             else if (key == Keys.F11)
             {
-                fullscreenPresses++;
+                switchMode = !switchMode;
             }
             else if (GameKeyOf(key) is GameKey gameKey)
             {
@@ -57,7 +57,7 @@ internal sealed class KeyFeed
             _held.Clear();
         }
 
-        return fullscreenPresses;
+        return switchMode;
     }
 
     private static GameKey? GameKeyOf(Keys key) => key switch

@@ -39,25 +39,29 @@ public sealed class KeyFeedTests
 
         feed.KeyDown(Keys.D2);
         feed.KeyDown(Keys.D2); // the key's repeat
-        Assert.Equal(0, feed.Deliver(windowActive: true, host.Engine.Input));
+        Assert.False(feed.Deliver(windowActive: true, host.Engine.Input));
         host.Step();
 
         Assert.Equal([GameKey.Slot3, GameKey.Slot1, GameKey.Slot5, GameKey.Pause, GameKey.Pause, GameKey.Confirm, GameKey.Slot2], listener.Heard);
     }
 
     [Fact]
-    public void Escape_is_the_back_key_and_each_tap_of_f11_is_counted()
+    public void Escape_is_the_back_key_and_each_tap_of_f11_switches_the_display_mode()
     {
         var (host, _) = Scene();
         var feed = new KeyFeed();
         feed.KeyDown(Keys.F11);
         feed.KeyUp(Keys.F11);
-        feed.KeyDown(Keys.F11);
         feed.KeyDown(Keys.Escape);
-
-        Assert.Equal(2, feed.Deliver(windowActive: true, host.Engine.Input));
+        Assert.True(feed.Deliver(windowActive: true, host.Engine.Input));
         host.Step();
         Assert.True(host.Engine.Input.BackPressed);
+
+        feed.KeyUp(Keys.F11);
+        feed.KeyDown(Keys.F11);
+        feed.KeyUp(Keys.F11);
+        feed.KeyDown(Keys.F11);
+        Assert.False(feed.Deliver(windowActive: true, host.Engine.Input)); // two taps between frames: back where it was
     }
 
     [Fact]
@@ -67,7 +71,7 @@ public sealed class KeyFeedTests
         var feed = new KeyFeed();
         feed.KeyDown(Keys.D1);
         feed.KeyDown(Keys.F11);
-        Assert.Equal(0, feed.Deliver(windowActive: false, host.Engine.Input));
+        Assert.False(feed.Deliver(windowActive: false, host.Engine.Input));
         host.Step();
         Assert.Empty(listener.Heard);
 
