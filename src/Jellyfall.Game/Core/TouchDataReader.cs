@@ -61,6 +61,12 @@ public static partial class TouchDataReader
             problem = "it is not JSON text";
             return false;
         }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            // A lone surrogate, raw in the text or as a \u escape, cannot become a text of this program.
+            problem = "it holds text that is not valid Unicode";
+            return false;
+        }
     }
 
     private static string? Text(Dictionary<string, string> members, string name, Action<string> keep, Func<string, string?>? check = null)
