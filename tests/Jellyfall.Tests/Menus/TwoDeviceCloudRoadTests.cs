@@ -46,6 +46,35 @@ public class TwoDeviceCloudRoadTests
         Assert.Equal(SpriteNames.LEVEL_TILE_LOCKED, b.Host.Get<Picture>(LEVELS + "/Level3/Image").Sprite);
     }
 
+    [Fact]
+    public void The_last_level_won_on_device_A_reaches_device_B()
+    {
+        var cloud = new Dictionary<(string Player, string Name), byte[]>();
+        var a = new CloudDevice(cloud: cloud, bound: true);
+        CloudDevice.Root.stageHandler.SetStageResource(ContractsTables.STAGE_KIND_BASIC, "333333333333330");
+        StartToMain(a.Host);
+        a.Answer();
+
+        a.Host.Tap(MAIN_ROW + "/Basic/Enter");
+        a.Host.Step();
+        a.Host.Tap(LEVELS + "/Level15");
+        a.Host.Step();
+        var session = PlaySession.OnScene(a.Host);
+        session.Start();
+        Assert.True(session.PlayPerfectly() && session.IsShown("PopupSuccess"), "level 15 was won");
+        a.Answer();
+        var won = CloudDevice.Root.stageHandler._getStageResource(ContractsTables.STAGE_KIND_BASIC)!;
+        Assert.True(won.Length > 15 && won[14] != '0', "the last level holds its stars and the list has grown past it");
+
+        var b = new CloudDevice(cloud: cloud);
+        StartToMain(b.Host);
+        b.Answer();
+        Assert.True(b.Host.IsShown(CloudSyncTests.CHOICE), "device B is offered the cloud's progress");
+        b.Host.Tap(CloudSyncTests.CHOICE + "/Panel/LoadCloud");
+        Assert.True(b.Host.RunUntil(() => b.Host.Engine.CurrentScene == SceneNames.COMPANY_LOGO, 5), "device B restarted");
+        Assert.Equal(won, CloudDevice.Root.stageHandler._getStageResource(ContractsTables.STAGE_KIND_BASIC));
+    }
+
     private static void StartToMain(HeadlessHost host)
     {
         host.Load(GameScenes.StartScene);
