@@ -23,7 +23,35 @@ public sealed partial class ResourceHandler
 
     public void SetCloudId(string value) => HandlerTables.SetString(ContractsTables.CLOUD_ID, value);
 
+    /// <summary>The hash of the cloud record the choice dialog last offered in this run, so it does not come back for the same record.</summary>
+    private string? _offeredCloudRecord;
+
     public static bool IsRecordText(string? text) => text is { Length: >= MIN_RECORD_LENGTH };
+
+    /// <summary>The JSON text of the current progress, as it goes to the cloud.</summary>
+    public string ResourceToJson() => GetTouchData().ToJson();
+
+    /// <summary>The last record this device wrote to the cloud or applied from it; null before the first.</summary>
+    public TouchDataMark? GetCloudRecordMark() => TouchDataMark.FromEntry(HandlerTables.GetString(ContractsTables.CLOUD_RECORD_MARK));
+
+    /// <summary>
+    /// Whether a cloud text is this device's own: the record it last wrote or applied, or one holding exactly
+    /// its progress. Any other record means another device has saved since, whatever its device identifier.
+    /// </summary>
+    public bool IsThisDevicesRecord(string text) => GetCloudRecordMark()?.Marks(text) == true || text == ResourceToJson();
+
+    /// <summary>True the first time in this run that the choice dialog would offer <paramref name="text"/>; false after.</summary>
+    public bool OfferOnce(string text)
+    {
+        var hash = TouchDataMark.HashOf(text);
+        if (hash == _offeredCloudRecord)
+        {
+            return false;
+        }
+
+        _offeredCloudRecord = hash;
+        return true;
+    }
 
     public TouchData GetTouchData()
     {
@@ -48,8 +76,12 @@ public sealed partial class ResourceHandler
         };
     }
 
-    /// <summary>Writes the record to the cloud while the device is bound to the signed-in account; otherwise does nothing.</summary>
-    public void SaveToClould()
+    /// <summary>
+    /// Writes the record to the cloud while the device is bound to the signed-in account; otherwise does nothing.
+    /// A record another device saved, which this one has not seen, is not overwritten unless the player chose to
+    /// (<paramref name="replaceAnyRecord"/>): the next start offers it in the choice dialog instead.
+    /// </summary>
+    public void SaveToClould(bool replaceAnyRecord = false)
     {
         // Bound to another account than the one signed in: writing would put this device's progress into that account's cloud.
         var cloudId = GetClouldId();
@@ -64,7 +96,8 @@ public sealed partial class ResourceHandler
             return;
         }
 
-        manager.SaveToCloud(GetTouchData().ToJson());
+        var text = ResourceToJson();
+        manager.SaveToCloud(text, replaceAnyRecord ? null : MayReplace, () => Remember(text));
     }
 
     /// <summary>Starts a download and applies the record when it arrives; <see cref="lastCloudLoad"/> then says how it went.</summary>
@@ -88,7 +121,7 @@ public sealed partial class ResourceHandler
             return false;
         }
 
-        HandlerTables.SetStrings(record.ToEntries());
+        HandlerTables.SetStrings([.. record.ToEntries(), new(ContractsTables.CLOUD_RECORD_MARK, MarkOf(str))]);
         return true;
     }
 
@@ -107,6 +140,14 @@ public sealed partial class ResourceHandler
     private static IDevLog Log => GameController.GetInstance().Services.Log;
 
     private static string Decimal(int amount) => amount.ToString(CultureInfo.InvariantCulture);
+
+    private static string MarkOf(string text) => TouchDataMark.For(text, GameController.GetInstance().Services.LocalClock.Now).ToEntry();
+
+    private static void Remember(string text) => HandlerTables.SetString(ContractsTables.CLOUD_RECORD_MARK, MarkOf(text));
+
+    // A damaged record is overwritten as before: the start that read it logged why it was refused.
+    private bool MayReplace(string? cloudText) =>
+        !IsRecordText(cloudText) || IsThisDevicesRecord(cloudText!) || !TouchDataReader.TryRead(cloudText!, out _, out _);
 
     private void ApplyDownloaded(string? text)
     {

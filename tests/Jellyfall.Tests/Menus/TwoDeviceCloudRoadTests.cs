@@ -19,7 +19,7 @@ public class TwoDeviceCloudRoadTests
     [Fact]
     public void A_level_won_on_device_A_opens_the_next_level_on_device_B_after_it_loads_the_cloud()
     {
-        var cloud = new Dictionary<(string Player, string Name), byte[]>();
+        var cloud = new ScriptedCloud();
 
         var a = new CloudDevice(store: new InMemorySettingsStore(), cloud: cloud);
         StartToMain(a.Host);
@@ -49,7 +49,7 @@ public class TwoDeviceCloudRoadTests
     [Fact]
     public void The_last_level_won_on_device_A_reaches_device_B()
     {
-        var cloud = new Dictionary<(string Player, string Name), byte[]>();
+        var cloud = new ScriptedCloud();
         var a = new CloudDevice(cloud: cloud, bound: true);
         CloudDevice.Root.stageHandler.SetStageResource(ContractsTables.STAGE_KIND_BASIC, "333333333333330");
         StartToMain(a.Host);

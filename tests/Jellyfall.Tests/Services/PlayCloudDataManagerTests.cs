@@ -103,15 +103,19 @@ public class PlayCloudDataManagerTests
     [Fact]
     public void A_save_during_a_load_waits_for_it_and_the_load_still_delivers_the_clouds_text()
     {
-        _device.SavedGames.Put(CloudDevice.PLAYER, CloudRecordTests.Record());
+        // The cloud holds the record this device last applied, so its next save may replace it.
+        var own = CloudDevice.Resources.ResourceToJson();
+        _device.SavedGames.Put(CloudDevice.PLAYER, own);
+        Assert.True(CloudDevice.Resources.JsonToResource(own));
         string? delivered = null;
         Assert.True(Front.LoadFromCloudAsync(text => delivered = text));
         Assert.False(Front.LoadFromCloudAsync(_ => { }));
 
+        CloudDevice.Resources.AddDiamond(5);
         CloudDevice.Root.SaveToClould();
         _device.Answer();
 
-        Assert.Equal(CloudRecordTests.Record(), delivered);
+        Assert.Equal(own, delivered);
         Assert.Equal([CloudDevice.Resources.GetTouchData().ToJson()], _device.SavedGames.Committed);
         Assert.False(Front.isProcessing);
     }

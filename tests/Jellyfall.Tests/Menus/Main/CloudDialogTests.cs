@@ -12,10 +12,11 @@ public class CloudDialogTests
 {
     private const string CHOICE = CloudSyncTests.CHOICE;
     private const string ACCOUNT_CHANGED = CloudSyncTests.ACCOUNT_CHANGED;
+    private const string REPLACE = "/Canvas/Popups/CloudReplacePopup";
     private const string OTHER_DEVICE = "3f2a6c1e-8b4d-4e9a-a1c2-7d5e9f0b1a2c";
 
     private readonly InMemorySettingsStore _store = new();
-    private readonly Dictionary<(string Player, string Name), byte[]> _cloud = new();
+    private readonly ScriptedCloud _cloud = new();
 
     [Fact]
     public void Loading_takes_the_clouds_progress_binds_restarts_and_the_next_start_shows_no_dialog()
@@ -70,9 +71,14 @@ public class CloudDialogTests
         var own = CloudDevice.Resources.GetTouchData().ToJson();
 
         device.Host.Tap(CHOICE + "/Panel/SaveToCloud");
+        device.Host.Step();
+        Assert.True(device.Host.IsShown(REPLACE), "the player is asked once more before the cloud's progress is replaced");
+        Assert.Null(CloudDevice.Resources.GetClouldId());
+        device.Host.Tap(REPLACE + "/Panel/Replace");
         device.Answer();
 
         Assert.False(device.Host.IsShown(CHOICE));
+        Assert.False(device.Host.IsShown(REPLACE));
         Assert.Equal(CloudDevice.PLAYER, CloudDevice.Resources.GetClouldId());
         Assert.Equal(own, device.SavedGames.TextOf(CloudDevice.PLAYER));
         AssertNextStartShowsNoDialog();

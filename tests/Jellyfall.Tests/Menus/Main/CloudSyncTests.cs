@@ -127,7 +127,7 @@ public class CloudSyncTests
         OpenMain(device);
 
         Assert.Equal(load, device.Host.TextOf(CHOICE + "/Panel/LoadCloud/Label"));
-        Assert.Equal("Heart : 3\n\nOpen Stage :\nBasic,Change", device.Host.TextOf(CHOICE + "/Panel/CloudData"));
+        Assert.Equal("Heart : 3\n\nOpen Stage :\nBasic,Change", device.Host.TextOf(CHOICE + "/Panel/Cloud/CloudData"));
 
         CloudDevice.Resources.SetCloudId("someone-else");
         OpenMain(device);
