@@ -16,6 +16,7 @@ public sealed class CloudNullResource : Component
 {
     private const float POLL_SECONDS = 0.1f;
     private const float SIDE_X = 160;
+    private const float SUMMARY_TOP = -272;
 
     public TouchData? touchData;
     public Text cloudData = null!;
@@ -74,6 +75,7 @@ public sealed class CloudNullResource : Component
         Fill(deviceSide, texts.ThisDevice, shown.DeviceSaved, shown.Device);
         cloudSide.LocalPosition = cloudSide.LocalPosition with { X = shown.CloudFirst ? -SIDE_X : SIDE_X };
         deviceSide.LocalPosition = deviceSide.LocalPosition with { X = shown.CloudFirst ? SIDE_X : -SIDE_X };
+        AlignRows();
     }
 
     public void LoadFromCloud() => StartSequence(LoadAndRestart());
@@ -121,6 +123,22 @@ public sealed class CloudNullResource : Component
         side.Find("Saved")!.RequireComponent<Text>().Value = CloudSideText.Saved(saved, texts);
         side.Find("Details")!.RequireComponent<Text>().Value = CloudSideText.Details(record, texts);
     }
+
+    /// <summary>Texts are centred in their boxes: fit each box to its lines, so the two sides' rows line up from the top.</summary>
+    private void AlignRows()
+    {
+        var cloudDetails = cloudSide.Find("Details")!.RequireComponent<Text>();
+        var deviceDetails = deviceSide.Find("Details")!.RequireComponent<Text>();
+        var detailsTop = SUMMARY_TOP + (Math.Max(Lines(cloudData), Lines(deviceData)) + 1) * cloudData.FontSize;
+        foreach (var (text, top) in new[] { (cloudData, SUMMARY_TOP), (deviceData, SUMMARY_TOP), (cloudDetails, detailsTop), (deviceDetails, detailsTop) })
+        {
+            var height = Lines(text) * text.FontSize;
+            text.Size = text.Size with { Y = height };
+            text.Object.LocalPosition = text.Object.LocalPosition with { Y = top + (height / 2) };
+        }
+    }
+
+    private static int Lines(Text text) => text.Value.Count(c => c == '\n') + 1;
 
     private IEnumerator<Wait> LoadAndRestart()
     {

@@ -58,7 +58,7 @@ internal static class CloudDialogsBuilder
     private static SceneObject Side(SceneObject panel, string name, float x, string summaryName)
     {
         var side = Ui.Node(panel, name, new Vector2(x, 0));
-        Ui.Label(side, "Title", "", new Vector2(0, -385), 32, new Vector2(SIDE_WIDTH, 84), Palette.Ink);
+        Ui.Label(side, "Title", "", new Vector2(0, -378), 32, new Vector2(SIDE_WIDTH, 84), Palette.Ink);
         Ui.Label(side, "Saved", "", new Vector2(0, -318), 22, new Vector2(SIDE_WIDTH, 34), Palette.SoftInk);
         Ui.Label(side, summaryName, "", new Vector2(0, -220), 26, new Vector2(SIDE_WIDTH, 160), Palette.Ink);
         Ui.Label(side, "Details", "", new Vector2(0, -20), 26, new Vector2(SIDE_WIDTH, 200), Palette.Ink);
