@@ -15,8 +15,6 @@ namespace Jellyfall.Menus.Main;
 public sealed class CloudNullResource : Component
 {
     private const float POLL_SECONDS = 0.1f;
-    private const float SIDE_X = 160;
-    private const float SUMMARY_TOP = -272;
 
     public TouchData? touchData;
     public Text cloudData = null!;
@@ -27,10 +25,8 @@ public sealed class CloudNullResource : Component
     public Text status = null!;
     public Button[] buttons = [];
 
-    /// <summary>The two sides: title, saved time, summary (the cloud's is <see cref="cloudData"/>) and details.</summary>
-    public SceneObject cloudSide = null!;
-    public SceneObject deviceSide = null!;
-    public Text deviceData = null!;
+    /// <summary>The two sides next to each other; the cloud's summary is <see cref="cloudData"/>.</summary>
+    public CloudChoiceSides sides = null!;
 
     /// <summary>The question asked before the cloud's progress is replaced.</summary>
     public SceneObject replaceQuestion = null!;
@@ -69,13 +65,7 @@ public sealed class CloudNullResource : Component
     {
         choice = shown;
         SetTouchData(shown.Cloud);
-        deviceData.Value = Summary(shown.Device);
-        var texts = Texts;
-        Fill(cloudSide, shown.Offered.IsConflictCopy ? texts.ConflictCopy : texts.Cloud, shown.Offered.Modified, shown.Cloud);
-        Fill(deviceSide, texts.ThisDevice, shown.DeviceSaved, shown.Device);
-        cloudSide.LocalPosition = cloudSide.LocalPosition with { X = shown.CloudFirst ? -SIDE_X : SIDE_X };
-        deviceSide.LocalPosition = deviceSide.LocalPosition with { X = shown.CloudFirst ? SIDE_X : -SIDE_X };
-        AlignRows();
+        sides.Show(shown, cloudData, Texts);
     }
 
     public void LoadFromCloud() => StartSequence(LoadAndRestart());
@@ -115,30 +105,6 @@ public sealed class CloudNullResource : Component
         replaceQuestion.Find("Panel/Replace/Label")!.RequireComponent<Text>().Value = texts.Replace;
         replaceQuestion.Find("Panel/Back/Label")!.RequireComponent<Text>().Value = texts.Back;
     }
-
-    private void Fill(SceneObject side, string title, DateTimeOffset? saved, TouchData record)
-    {
-        var texts = Texts;
-        side.Find("Title")!.RequireComponent<Text>().Value = title;
-        side.Find("Saved")!.RequireComponent<Text>().Value = CloudSideText.Saved(saved, texts);
-        side.Find("Details")!.RequireComponent<Text>().Value = CloudSideText.Details(record, texts);
-    }
-
-    /// <summary>Texts are centred in their boxes: fit each box to its lines, so the two sides' rows line up from the top.</summary>
-    private void AlignRows()
-    {
-        var cloudDetails = cloudSide.Find("Details")!.RequireComponent<Text>();
-        var deviceDetails = deviceSide.Find("Details")!.RequireComponent<Text>();
-        var detailsTop = SUMMARY_TOP + (Math.Max(Lines(cloudData), Lines(deviceData)) + 1) * cloudData.FontSize;
-        foreach (var (text, top) in new[] { (cloudData, SUMMARY_TOP), (deviceData, SUMMARY_TOP), (cloudDetails, detailsTop), (deviceDetails, detailsTop) })
-        {
-            var height = Lines(text) * text.FontSize;
-            text.Size = text.Size with { Y = height };
-            text.Object.LocalPosition = text.Object.LocalPosition with { Y = top + (height / 2) };
-        }
-    }
-
-    private static int Lines(Text text) => text.Value.Count(c => c == '\n') + 1;
 
     private IEnumerator<Wait> LoadAndRestart()
     {

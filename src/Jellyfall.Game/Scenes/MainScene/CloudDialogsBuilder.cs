@@ -29,12 +29,16 @@ internal static class CloudDialogsBuilder
         Ui.Image(panel, "Star", SpriteNames.STAR_WON, new Vector2(0, -480), new Vector2(80));
         var cloud = Side(panel, "Cloud", -SIDE_X, "CloudData");
         var device = Side(panel, "Device", SIDE_X, "DeviceData");
-        var dialog = new CloudNullResource
+        var sides = popup.Add(new CloudChoiceSides
         {
             cloudSide = cloud,
             deviceSide = device,
-            cloudData = cloud.Find("CloudData")!.RequireComponent<Text>(),
             deviceData = device.Find("DeviceData")!.RequireComponent<Text>(),
+        });
+        var dialog = new CloudNullResource
+        {
+            sides = sides,
+            cloudData = cloud.Find("CloudData")!.RequireComponent<Text>(),
             status = Ui.Label(panel, "Status", "", new Vector2(0, 115), 28, new Vector2(620, 50), Palette.SoftInk),
         };
         var load = TallButton(panel, "LoadCloud", new Vector2(0, 225), ButtonColor.Yellow, () =>
