@@ -23,35 +23,10 @@ public sealed partial class ResourceHandler
 
     public void SetCloudId(string value) => HandlerTables.SetString(ContractsTables.CLOUD_ID, value);
 
-    /// <summary>The hash of the cloud record the choice dialog last offered in this run, so it does not come back for the same record.</summary>
-    private string? _offeredCloudRecord;
-
     public static bool IsRecordText(string? text) => text is { Length: >= MIN_RECORD_LENGTH };
 
     /// <summary>The JSON text of the current progress, as it goes to the cloud.</summary>
     public string ResourceToJson() => GetTouchData().ToJson();
-
-    /// <summary>The last record this device wrote to the cloud or applied from it; null before the first.</summary>
-    public TouchDataMark? GetCloudRecordMark() => TouchDataMark.FromEntry(HandlerTables.GetString(ContractsTables.CLOUD_RECORD_MARK));
-
-    /// <summary>
-    /// Whether a cloud text is this device's own: the record it last wrote or applied, or one holding exactly
-    /// its progress. Any other record means another device has saved since, whatever its device identifier.
-    /// </summary>
-    public bool IsThisDevicesRecord(string text) => GetCloudRecordMark()?.Marks(text) == true || text == ResourceToJson();
-
-    /// <summary>True the first time in this run that the choice dialog would offer <paramref name="text"/>; false after.</summary>
-    public bool OfferOnce(string text)
-    {
-        var hash = TouchDataMark.HashOf(text);
-        if (hash == _offeredCloudRecord)
-        {
-            return false;
-        }
-
-        _offeredCloudRecord = hash;
-        return true;
-    }
 
     public TouchData GetTouchData()
     {
@@ -140,14 +115,6 @@ public sealed partial class ResourceHandler
     private static IDevLog Log => GameController.GetInstance().Services.Log;
 
     private static string Decimal(int amount) => amount.ToString(CultureInfo.InvariantCulture);
-
-    private static string MarkOf(string text) => TouchDataMark.For(text, GameController.GetInstance().Services.LocalClock.Now).ToEntry();
-
-    private static void Remember(string text) => HandlerTables.SetString(ContractsTables.CLOUD_RECORD_MARK, MarkOf(text));
-
-    // A damaged record is overwritten as before: the start that read it logged why it was refused.
-    private bool MayReplace(string? cloudText) =>
-        !IsRecordText(cloudText) || IsThisDevicesRecord(cloudText!) || !TouchDataReader.TryRead(cloudText!, out _, out _);
 
     private void ApplyDownloaded(string? text)
     {
