@@ -9,5 +9,9 @@ internal sealed class GameEntryRules(GameConfiguration configuration) : ISetting
 
     public string? IntProblem(string key, long value) => StoredEntries.IntProblem(key, value);
 
-    public string? TextProblem(string key, string value) => StoredEntries.TextProblem(key, value, configuration.KeyPhrase);
+    public string? TextProblem(string key, string value) =>
+        StoredEntries.TextProblem(key, value, configuration.KeyPhrase)
+        ?? (key == ContractsTables.CLOUD_RECORD_MARK && !TouchDataMark.IsEntry(TextCipher.Decrypt(value, configuration.KeyPhrase))
+            ? "does not hold the kind of value the game keeps there"
+            : null);
 }

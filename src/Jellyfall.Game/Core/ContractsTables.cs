@@ -38,4 +38,7 @@ public static class ContractsTables
 
     public const string GUID = "ContractsTables_GUID";
     public const string CLOUD_ID = "ContractsTables_CLOUD_ID";
+
+    /// <summary>The last cloud record this device wrote or applied, as a <see cref="TouchDataMark"/>.</summary>
+    public const string CLOUD_RECORD_MARK = "ContractsTables_CLOUD_RECORD_MARK";
 }

@@ -25,6 +25,9 @@ public sealed partial class ResourceHandler
 
     public static bool IsRecordText(string? text) => text is { Length: >= MIN_RECORD_LENGTH };
 
+    /// <summary>The JSON text of the current progress, as it goes to the cloud.</summary>
+    public string ResourceToJson() => GetTouchData().ToJson();
+
     public TouchData GetTouchData()
     {
         var resources = GetResourcObject();
@@ -48,8 +51,12 @@ public sealed partial class ResourceHandler
         };
     }
 
-    /// <summary>Writes the record to the cloud while the device is bound to the signed-in account; otherwise does nothing.</summary>
-    public void SaveToClould()
+    /// <summary>
+    /// Writes the record to the cloud while the device is bound to the signed-in account; otherwise does nothing.
+    /// A record another device saved, which this one has not seen, is not overwritten unless the player chose to
+    /// (<paramref name="replaceAnyRecord"/>): the next start offers it in the choice dialog instead.
+    /// </summary>
+    public void SaveToClould(bool replaceAnyRecord = false)
     {
         // Bound to another account than the one signed in: writing would put this device's progress into that account's cloud.
         var cloudId = GetClouldId();
@@ -64,7 +71,8 @@ public sealed partial class ResourceHandler
             return;
         }
 
-        manager.SaveToCloud(GetTouchData().ToJson());
+        var text = ResourceToJson();
+        manager.SaveToCloud(text, replaceAnyRecord ? null : MayReplace, () => Remember(text));
     }
 
     /// <summary>Starts a download and applies the record when it arrives; <see cref="lastCloudLoad"/> then says how it went.</summary>
@@ -88,7 +96,7 @@ public sealed partial class ResourceHandler
             return false;
         }
 
-        HandlerTables.SetStrings(record.ToEntries());
+        HandlerTables.SetStrings([.. record.ToEntries(), new(ContractsTables.CLOUD_RECORD_MARK, MarkOf(str))]);
         return true;
     }
 

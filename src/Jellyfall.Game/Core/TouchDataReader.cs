@@ -7,7 +7,8 @@ namespace Jellyfall.Core;
 /// <summary>
 /// Reads a downloaded cloud record and checks it whole before anything of it is used: a JSON object whose
 /// every member is a text, numbers decimal and in range, level lists of star digits, the device identifier a
-/// UUID. Members are matched by name; their order and any further members do not matter.
+/// UUID. Members are matched by name; their order and any further members do not matter. A level list may run
+/// past its last level, as the stored one does once the last level is won: those places are digits nobody reads.
 /// </summary>
 public static partial class TouchDataReader
 {
@@ -61,6 +62,12 @@ public static partial class TouchDataReader
             problem = "it is not JSON text";
             return false;
         }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            // A lone surrogate, raw in the text or as a \u escape, cannot become a text of this program.
+            problem = "it holds text that is not valid Unicode";
+            return false;
+        }
     }
 
     private static string? Text(Dictionary<string, string> members, string name, Action<string> keep, Func<string, string?>? check = null)
@@ -89,11 +96,11 @@ public static partial class TouchDataReader
         Text(members, name, keep, v =>
             StarDigits().IsMatch(v) && (mayBeEmpty || v.Length > 0)
                 ? null
-                : $"is not a list of {(mayBeEmpty ? 0 : 1)} to {MAX_LEVELS} levels of 0 to 3 stars");
+                : $"is not a list of {(mayBeEmpty ? 0 : 1)} or more levels, the first {MAX_LEVELS} of 0 to 3 stars");
 
     [GeneratedRegex("^[0-9]{1,10}\\z")]
     private static partial Regex Digits();
 
-    [GeneratedRegex("^[0-3]{0,15}\\z")]
+    [GeneratedRegex("^(?:[0-3]{0,15}|[0-3]{15}[0-9]+)\\z")]
     private static partial Regex StarDigits();
 }

@@ -4,12 +4,13 @@ namespace Jellyfall.Services;
 
 /// <summary>
 /// The saved-game front: writes one text to, and reads one text from, the signed-in account's saved game
-/// "vellobo_data". It knows nothing of what the text holds. One lives in each scene, on the object
-/// "PlayGameCloudData"; a scene change ends it with any load it was running.
-/// A load refuses to start while any transfer is in flight; a save that comes during a load waits until the
-/// load has read the cloud, so the load still delivers the cloud's text and the save is not lost.
+/// "vellobo_data" (and, for the start-up sync, the conflicting versions a sync tool left beside it). It knows
+/// nothing of what the text holds. One lives in each scene, on the object "PlayGameCloudData"; a scene change
+/// ends it with any load it was running. A load refuses to start while any transfer is in flight; a save that
+/// comes during a load waits until the load has read the cloud, so the load still delivers the cloud's text and
+/// the save is not lost.
 /// </summary>
-public sealed class PlayCloudDataManager : Component
+public sealed partial class PlayCloudDataManager : Component
 {
     public const string OBJECT_NAME = "PlayGameCloudData";
     public const string m_saveFileName = "vellobo_data";
@@ -17,6 +18,9 @@ public sealed class PlayCloudDataManager : Component
     public const string NO_DATA = "No Data saved to the cloud";
     public const string OPEN_ERROR = "Error opening Saved Game";
     public const string SAVE_ERROR = "Error Saving";
+    public const string RESOLVE_ERROR = "Error resolving Saved Game";
+    public const string FAIL_LOGIN = "Fail Login";
+    public const string HELD_BACK = "cloud save held back: the cloud holds progress this device has not seen; the choice dialog offers it at the next start";
 
     private const SavedGameConflictPolicy CONFLICT_POLICY = SavedGameConflictPolicy.LongestPlayedTime;
 
@@ -26,15 +30,11 @@ public sealed class PlayCloudDataManager : Component
     public string? loadedData;
 
     private int _transfers;
-    private bool _loadInFlight;
-    private bool _loadFailed;
-    private string? _loadText;
-    private string? _saveAfterLoad;
 
     /// <summary>The manager of the open scene; null in a scene built without one.</summary>
     public static PlayCloudDataManager? Instance => instance is { Object.IsDestroyed: false } live ? live : null;
 
-    /// <summary>Busy: a load or a save is in flight.</summary>
+    /// <summary>Busy: a load, a save or a resolution is in flight.</summary>
     public bool isProcessing => _transfers > 0;
 
     public bool isAuthenticated => GooglePlayServiceManager.Instance.isAuthenticated;
@@ -47,22 +47,26 @@ public sealed class PlayCloudDataManager : Component
 
     public static string BytesToString(byte[] bytes) => new UTF8Encoding(false, true).GetString(bytes);
 
-    /// <param name="afterLoadAction">Hears the downloaded text, or null when the cloud holds none.</param>
-    /// <param name="afterFailure">Called instead when the saved game could not be opened or read.</param>
-    /// <returns>false, doing nothing, when nobody is signed in or a transfer is in flight.</returns>
-    public bool LoadFromCloudAsync(Action<string?> afterLoadAction, Action? afterFailure = null)
+    /// <summary>Sets the game-services client up with saved games on and makes it the active platform.</summary>
+    public void InitiatePlayGames() => GooglePlayServiceManager.Instance.Initialize();
+
+    /// <summary>Asks the service to sign the user in; a failure is only logged.</summary>
+    public void Login() => GooglePlayServiceManager.Instance.Login(signedIn =>
     {
-        if (!isAuthenticated || isProcessing)
+        if (!signedIn)
         {
-            return false;
+            Log.Info(FAIL_LOGIN);
         }
+    });
 
-        StartSequence(LoadFromCloudRoutin(afterLoadAction, afterFailure));
-        return true;
-    }
-
-    /// <summary>Writes <paramref name="dataToSave"/> to the saved game; nothing when nobody is signed in. The result is only logged.</summary>
-    public void SaveToCloud(string dataToSave)
+    /// <summary>
+    /// Writes <paramref name="dataToSave"/> to the saved game; nothing when nobody is signed in. The result is only
+    /// logged, and heard by <paramref name="afterCommit"/> when the commit succeeded.
+    /// </summary>
+    /// <param name="mayReplace">
+    /// When given, the saved game is read first and written only if this answers true for its text (null when it holds none).
+    /// </param>
+    public void SaveToCloud(string dataToSave, Func<string?, bool>? mayReplace = null, Action? afterCommit = null)
     {
         if (!isAuthenticated)
         {
@@ -72,7 +76,7 @@ public sealed class PlayCloudDataManager : Component
         if (_loadInFlight)
         {
             // The newest record is the one worth writing.
-            _saveAfterLoad = dataToSave;
+            _saveAfterLoad = new PendingSave(dataToSave, mayReplace, afterCommit);
             return;
         }
 
@@ -83,22 +87,45 @@ public sealed class PlayCloudDataManager : Component
             {
                 Log.Warning(OPEN_ERROR + status);
                 _transfers--;
-                return;
             }
-
-            SavedGames.Commit(game!, StringToBytes(dataToSave), (committed, _) =>
+            else if (mayReplace is null)
             {
-                if (committed != SavedGameStatus.Success)
-                {
-                    Log.Warning(SAVE_ERROR + committed);
-                }
-
-                _transfers--;
-            });
+                Commit(game!, dataToSave, afterCommit);
+            }
+            else
+            {
+                SavedGames.Read(game!, (read, bytes) => CommitIfAllowed(game!, read, bytes, dataToSave, mayReplace, afterCommit));
+            }
         });
     }
 
+    /// <summary>Ends a conflict: <paramref name="chosen"/> becomes the saved game and the other versions are kept aside.</summary>
+    /// <param name="done">Hears whether the service did it.</param>
+    /// <returns>false, doing nothing, when nobody is signed in.</returns>
+    public bool ResolveConflict(SavedGameHandle game, SavedGameHandle chosen, Action<bool> done)
+    {
+        if (!isAuthenticated)
+        {
+            return false;
+        }
+
+        _transfers++;
+        SavedGames.Resolve(game, chosen, (status, _) =>
+        {
+            if (status != SavedGameStatus.Success)
+            {
+                Log.Warning(RESOLVE_ERROR + status);
+            }
+
+            _transfers--;
+            done(status == SavedGameStatus.Success);
+        });
+        return true;
+    }
+
     protected override void OnCreated() => instance = this;
+
+    protected override void OnStarted() => InitiatePlayGames();
 
     protected override void OnRemoved()
     {
@@ -108,80 +135,36 @@ public sealed class PlayCloudDataManager : Component
         }
     }
 
-    private IEnumerator<Wait> LoadFromCloudRoutin(Action<string?> loadAction, Action? afterFailure)
+    private void CommitIfAllowed(SavedGameHandle game, SavedGameStatus read, byte[]? bytes, string dataToSave, Func<string?, bool> mayReplace, Action? afterCommit)
     {
-        _transfers++;
-        _loadInFlight = true;
-        _loadFailed = false;
-        _loadText = null;
-        Log.Info(LOADING);
-        SavedGames.Open(m_saveFileName, CONFLICT_POLICY, OnLoadOpened);
-        while (_loadInFlight)
+        if (read != SavedGameStatus.Success || !TryDecode(bytes, out var current))
         {
-            yield return Wait.NextFrame;
+            Log.Warning(SAVE_ERROR + (read == SavedGameStatus.Success ? SavedGameStatus.ServiceError : read));
+            _transfers--;
         }
-
-        if (_loadFailed)
+        else if (!mayReplace(current))
         {
-            afterFailure?.Invoke();
+            Log.Warning(HELD_BACK);
+            _transfers--;
         }
         else
         {
-            loadAction(_loadText);
+            Commit(game, dataToSave, afterCommit);
         }
     }
 
-    private void OnLoadOpened(SavedGameStatus status, SavedGameHandle? game)
-    {
-        if (status != SavedGameStatus.Success)
+    private void Commit(SavedGameHandle game, string dataToSave, Action? afterCommit) =>
+        SavedGames.Commit(game, StringToBytes(dataToSave), (committed, _) =>
         {
-            Log.Warning(OPEN_ERROR + status);
-            EndLoad(failed: true);
-            return;
-        }
-
-        SavedGames.Read(game!, OnLoadRead);
-    }
-
-    private void OnLoadRead(SavedGameStatus status, byte[]? bytes)
-    {
-        if (status != SavedGameStatus.Success)
-        {
-            Log.Warning(SAVE_ERROR + status);
-            EndLoad(failed: true);
-            return;
-        }
-
-        if (bytes is not { Length: > 0 })
-        {
-            Log.Info(NO_DATA);
-        }
-        else
-        {
-            try
+            _transfers--;
+            if (committed != SavedGameStatus.Success)
             {
-                _loadText = loadedData = BytesToString(bytes);
-            }
-            catch (DecoderFallbackException)
-            {
-                Log.Warning("the saved game is not UTF-8 text; it was not used");
-                EndLoad(failed: true);
+                Log.Warning(SAVE_ERROR + committed);
                 return;
             }
-        }
 
-        EndLoad(failed: false);
-    }
+            afterCommit?.Invoke();
+        });
 
-    private void EndLoad(bool failed)
-    {
-        _loadFailed = failed;
-        _loadInFlight = false;
-        _transfers--;
-        if (_saveAfterLoad is { } waiting)
-        {
-            _saveAfterLoad = null;
-            SaveToCloud(waiting);
-        }
-    }
+    private sealed record PendingSave(string Text, Func<string?, bool>? MayReplace, Action? AfterCommit);
 }

@@ -15,4 +15,7 @@ public sealed class OfflineSavedGames : ISavedGames
 
     public void Commit(SavedGameHandle game, byte[] contents, Action<SavedGameStatus, SavedGameHandle?> done) =>
         _dispatcher.Post(() => done(SavedGameStatus.NotSignedIn, null));
+
+    public void Resolve(SavedGameHandle game, SavedGameHandle chosen, Action<SavedGameStatus, SavedGameHandle?> done) =>
+        _dispatcher.Post(() => done(SavedGameStatus.NotSignedIn, null));
 }

@@ -5,4 +5,7 @@ public enum SavedGameConflictPolicy
 {
     /// <summary>The version with the longest recorded played time wins.</summary>
     LongestPlayedTime,
+
+    /// <summary>The saved game is opened as it is and every conflicting version is listed, for the caller to resolve.</summary>
+    Manual,
 }

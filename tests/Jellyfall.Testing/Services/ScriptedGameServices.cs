@@ -36,7 +36,13 @@ public sealed class ScriptedGameServices : IGameServices
 
     public Dictionary<string, DateTimeOffset> Earned { get; } = new();
 
-    public void Configure(GameServicesClientConfig config) => Config = config;
+    public int ConfigureCalls { get; private set; }
+
+    public void Configure(GameServicesClientConfig config)
+    {
+        Config = config;
+        ConfigureCalls++;
+    }
 
     public void SignIn(Action<bool> done)
     {

@@ -72,7 +72,8 @@ public class CloudRecordTests
         { Record(skullLevel: "4"), "\"res_skull_l\"" },
         { Record(change: "2a"), "\"sk_change\"" },
         { Record(change: "24"), "\"sk_change\"" },
-        { Record(basic: "3333333333333333"), "\"sk_basic\"" },
+        { Record(basic: "33333333333334"), "\"sk_basic\"" },
+        { Record(basic: "333333333333333x"), "\"sk_basic\"" },
         { Record(basic: ""), "\"sk_basic\"" },
         { Record(basic: "30\\n"), "\"sk_basic\"" },
         { Record(gid: "not-a-uuid"), "\"gid\"" },
@@ -91,12 +92,15 @@ public class CloudRecordTests
         Assert.Contains(named, warning, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void Fifteen_levels_and_members_in_any_order_with_extra_members_are_accepted()
+    [Theory]
+    [InlineData("333333333333333")]
+    [InlineData("3333333333333330")]
+    [InlineData("33333333333333300")]
+    public void Fifteen_levels_or_a_list_grown_past_the_last_and_members_in_any_order_with_extra_members_are_accepted(string basic)
     {
-        var text = "{\"extra\":1," + Record(basic: "333333333333333")[1..].Replace("\"ver\":\"\",", "", StringComparison.Ordinal).TrimEnd('}') + ",\"ver\":\"2\"}";
+        var text = "{\"extra\":1," + Record(basic: basic)[1..].Replace("\"ver\":\"\",", "", StringComparison.Ordinal).TrimEnd('}') + ",\"ver\":\"2\"}";
 
         Assert.True(Resources.JsonToResource(text));
-        Assert.Equal(15, CloudDevice.Root.stageHandler._getStageResource(ContractsTables.STAGE_KIND_BASIC)!.Length);
+        Assert.Equal(basic, CloudDevice.Root.stageHandler._getStageResource(ContractsTables.STAGE_KIND_BASIC));
     }
 }

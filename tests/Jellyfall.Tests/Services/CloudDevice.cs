@@ -17,7 +17,7 @@ internal sealed class CloudDevice
     public const string BARE_SCENE = "CloudOnly";
     public const string PLAYER = "player-1";
 
-    public CloudDevice(string? player = PLAYER, ISettingsStore? store = null, Dictionary<(string Player, string Name), byte[]>? cloud = null,
+    public CloudDevice(string? player = PLAYER, ISettingsStore? store = null, ScriptedCloud? cloud = null,
         DeviceLanguage language = DeviceLanguage.English, bool bound = false)
     {
         Store = store ?? new InMemorySettingsStore();

@@ -33,6 +33,39 @@ public class PlayCloudDataManagerTests
     }
 
     [Fact]
+    public void The_front_sets_the_client_up_as_it_starts_and_its_login_logs_a_failure()
+    {
+        var configured = _device.GameServices.ConfigureCalls;
+        _device.OnBareScene();
+        Assert.Equal(configured + 1, _device.GameServices.ConfigureCalls);
+        Assert.Equal(new GameServicesClientConfig(GPGSIds.APPLICATION_ID, SavedGames: true, DebugLog: false), _device.GameServices.Config);
+
+        _device.GameServices.SignInAnswer = false;
+        Front.Login();
+        _device.Answer();
+        Assert.True(_device.Log.Contains(PlayCloudDataManager.FAIL_LOGIN));
+
+        _device.GameServices.SignInAnswer = true;
+        _device.GameServices.IsSignedIn = false;
+        var failures = _device.Log.Lines.Count(l => l.Contains(PlayCloudDataManager.FAIL_LOGIN, StringComparison.Ordinal));
+        Front.Login();
+        _device.Answer();
+        Assert.True(_device.GameServices.IsSignedIn);
+        Assert.Equal(failures, _device.Log.Lines.Count(l => l.Contains(PlayCloudDataManager.FAIL_LOGIN, StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_saved_record_is_the_resources_json_text()
+    {
+        CloudDevice.Resources.AddDiamond(7);
+        Assert.Equal(CloudDevice.Resources.GetTouchData().ToJson(), CloudDevice.Resources.ResourceToJson());
+
+        CloudDevice.Root.SaveToClould();
+        _device.Answer();
+        Assert.Equal(CloudDevice.Resources.ResourceToJson(), Cloud);
+    }
+
+    [Fact]
     public void Signed_out_a_save_sends_nothing_and_a_load_is_refused()
     {
         _device.GameServices.IsSignedIn = false;
@@ -103,15 +136,19 @@ public class PlayCloudDataManagerTests
     [Fact]
     public void A_save_during_a_load_waits_for_it_and_the_load_still_delivers_the_clouds_text()
     {
-        _device.SavedGames.Put(CloudDevice.PLAYER, CloudRecordTests.Record());
+        // The cloud holds the record this device last applied, so its next save may replace it.
+        var own = CloudDevice.Resources.ResourceToJson();
+        _device.SavedGames.Put(CloudDevice.PLAYER, own);
+        Assert.True(CloudDevice.Resources.JsonToResource(own));
         string? delivered = null;
         Assert.True(Front.LoadFromCloudAsync(text => delivered = text));
         Assert.False(Front.LoadFromCloudAsync(_ => { }));
 
+        CloudDevice.Resources.AddDiamond(5);
         CloudDevice.Root.SaveToClould();
         _device.Answer();
 
-        Assert.Equal(CloudRecordTests.Record(), delivered);
+        Assert.Equal(own, delivered);
         Assert.Equal([CloudDevice.Resources.GetTouchData().ToJson()], _device.SavedGames.Committed);
         Assert.False(Front.isProcessing);
     }

@@ -4,9 +4,10 @@ using Jellyfall.Services;
 namespace Jellyfall.Menus.Main;
 
 /// <summary>
-/// The start-up sync: compares the signed-in account, the account this device is bound to and the device
-/// identifier in the cloud record, and opens a dialog when they disagree. A load that fails, or brings a
-/// damaged record, binds nothing and opens nothing, so no later save can overwrite another device's progress.
+/// The start-up sync: compares the signed-in account, the account this device is bound to and the cloud's
+/// records (the saved game and any conflicting version a sync tool left) with the last record this device wrote
+/// or applied, and opens a dialog when they disagree. A load that fails, or brings only damaged records, binds
+/// nothing and opens nothing; and no save overwrites a record this device has not seen (see ResourceHandler).
 /// </summary>
 public sealed partial class MainZone
 {
@@ -41,8 +42,7 @@ public sealed partial class MainZone
             return;
         }
 
-        Action<string?> handler = cloudId is null ? text => OnFirstBinding(text, player) : OnSameAccount;
-        PlayCloudDataManager.Instance?.LoadFromCloudAsync(handler);
+        PlayCloudDataManager.Instance?.LoadVersionsAsync(versions => OnCloudVersions(versions, firstBinding: cloudId is null, player));
     }
 
     /// <summary>Loads the cloud record into the device and restarts; binds nothing.</summary>
@@ -51,36 +51,36 @@ public sealed partial class MainZone
     /// <summary>Deletes every stored entry; the handlers start over with their defaults.</summary>
     public void DeleteResource() => GameController.GetInstance().DeleteAllData();
 
-    private void OnFirstBinding(string? text, string player)
+    /// <summary>
+    /// The saved game and the conflicting versions beside it, read. The newest record that is not this device's
+    /// own (the one it last wrote or applied) is offered, once per run; at the first binding every record is.
+    /// </summary>
+    private void OnCloudVersions(IReadOnlyList<CloudSavedVersion> versions, bool firstBinding, string player)
     {
-        if (!ResourceHandler.IsRecordText(text))
+        var resources = GameController.GetInstance().resourceHandler;
+        if (firstBinding && !versions.Any(v => ResourceHandler.IsRecordText(v.Text)))
         {
             // The cloud of this account is empty: this device's progress becomes its first save.
-            GameController.GetInstance().resourceHandler.SetCloudId(player);
+            resources.SetCloudId(player);
             return;
         }
 
-        ShowChoice(text!);
-    }
-
-    private void OnSameAccount(string? text)
-    {
-        if (ResourceHandler.IsRecordText(text))
-        {
-            ShowChoice(text!, unlessFrom: GameController.GetInstance().resourceHandler.GetGUID());
-        }
-    }
-
-    private void ShowChoice(string text, string? unlessFrom = null)
-    {
-        if (ResourceHandler.ReadRecord(text) is not { } record || record.gid == unlessFrom)
+        var offers = versions
+            .Where(v => ResourceHandler.IsRecordText(v.Text) && (firstBinding || !resources.IsThisDevicesRecord(v.Text!)))
+            .Select(v => (Version: v, Record: ResourceHandler.ReadRecord(v.Text!)))
+            .Where(o => o.Record is not null)
+            .OrderByDescending(o => o.Version.Modified ?? DateTimeOffset.MinValue)
+            .ToList();
+        if (offers.Count == 0 || !resources.OfferOnce(offers[0].Version.Text!))
         {
             return;
         }
 
+        var (offered, record) = offers[0];
         td = record;
         cloudNullCheckObject.SetActive(true);
-        cloudNullCheckObject.RequireComponent<CloudNullResource>().SetTouchData(record);
+        cloudNullCheckObject.RequireComponent<CloudNullResource>().SetChoice(
+            new CloudChoice(resources.GetTouchData(), resources.GetCloudRecordMark()?.At, record!, offered, versions[0].Handle));
     }
 
     private IEnumerator<Wait> LoadAndRestart()

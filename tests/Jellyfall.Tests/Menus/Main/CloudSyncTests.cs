@@ -67,6 +67,7 @@ public class CloudSyncTests
     [InlineData("read fails")]
     [InlineData("ten characters")]
     [InlineData("a bad member")]
+    [InlineData("a lone surrogate")]
     public void A_failed_load_or_a_damaged_record_neither_binds_the_device_nor_opens_a_dialog(string fault)
     {
         var device = new CloudDevice();
@@ -81,6 +82,9 @@ public class CloudSyncTests
                 break;
             case "ten characters":
                 device.SavedGames.Put(PLAYER, "1234567890");
+                break;
+            case "a lone surrogate":
+                device.SavedGames.Put(PLAYER, "{\"ver\":\"\\ud800\"}");
                 break;
             default:
                 device.SavedGames.Put(PLAYER, CloudRecordTests.Record(hearts: "9"));
@@ -123,7 +127,7 @@ public class CloudSyncTests
         OpenMain(device);
 
         Assert.Equal(load, device.Host.TextOf(CHOICE + "/Panel/LoadCloud/Label"));
-        Assert.Equal("Heart : 3\n\nOpen Stage :\nBasic,Change", device.Host.TextOf(CHOICE + "/Panel/CloudData"));
+        Assert.Equal("Heart : 3\n\nOpen Stage :\nBasic,Change", device.Host.TextOf(CHOICE + "/Panel/Cloud/CloudData"));
 
         CloudDevice.Resources.SetCloudId("someone-else");
         OpenMain(device);
