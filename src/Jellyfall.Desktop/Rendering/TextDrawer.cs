@@ -51,9 +51,15 @@ internal sealed class TextDrawer : IDisposable
             return;
         }
 
-        if (!Faded(text, opacity) || layers.Unfaded)
+        if (!Faded(text, opacity))
         {
-            DrawOpaque(batch, text, layers.Unfaded ? 1f : opacity);
+            DrawOpaque(batch, text, opacity);
+            return;
+        }
+
+        if (layers.Unfaded)
+        {
+            DrawOpaque(batch, text, 1f);
             return;
         }
 
