@@ -7,8 +7,8 @@ namespace Jellyfall.Desktop.Rendering;
 /// <summary>
 /// A sprite batch that takes canvas units: everything is scaled by one matrix into an area of the target (a
 /// render target, or the canvas's letterboxed place on the back buffer), held to it by the viewport. It
-/// keeps a stack of clip rectangles (scroll views), can step aside for raw triangles (radial fills), and
-/// can draw a group into a transparent layer that goes onto the canvas at one opacity.
+/// keeps a stack of clip rectangles (scroll views), can step aside for raw triangles (radial fills), can
+/// draw part of the canvas into a layer of its own, and lays such a layer onto the canvas at one opacity.
 /// </summary>
 internal sealed class CanvasBatch : IDisposable
 {
@@ -21,9 +21,6 @@ internal sealed class CanvasBatch : IDisposable
     private Matrix _transform;
     private Point _targetSize;
     private Rectangle _area;
-    private RenderTarget2D? _canvas;
-    private RenderTarget2D? _layer;
-    private bool _inLayer;
 
     public CanvasBatch(GraphicsDevice device)
     {
@@ -42,22 +39,17 @@ internal sealed class CanvasBatch : IDisposable
     public Matrix Projection => _transform * Matrix.CreateOrthographicOffCenter(0, _targetSize.X, _targetSize.Y, 0, 0, 1);
 
     /// <summary>Draws into the whole of <paramref name="canvas"/>, which must be the device's render target.</summary>
-    public void Begin(RenderTarget2D canvas, float scale) => Begin(canvas, canvas.Bounds, scale);
+    public void Begin(RenderTarget2D canvas, float scale) => Begin(canvas.Bounds, scale, Point.Zero);
 
-    /// <param name="target">The device's render target: null for the back buffer.</param>
+    /// <summary>Draws into the device's render target (the back buffer or another) at <paramref name="area"/>.</summary>
     /// <param name="area">Where the canvas goes on the target, in its pixels; nothing is drawn outside it.</param>
-    public void Begin(RenderTarget2D? target, Rectangle area, float scale)
-    {
-        Scale = scale;
-        _canvas = target;
-        _area = area;
-        _targetSize = area.Size;
-        _transform = Matrix.CreateScale(scale, scale, 1);
-        _clips.Clear();
-        _inLayer = false;
-        _device.Viewport = new Viewport(area);
-        Start();
-    }
+    public void Begin(Rectangle area, float scale) => Begin(area, scale, Point.Zero);
+
+    /// <summary>
+    /// Draws into the whole of <paramref name="layer"/>, the device's render target, the part of the canvas
+    /// whose top left corner is the canvas pixel <paramref name="origin"/>.
+    /// </summary>
+    public void BeginLayer(RenderTarget2D layer, Point origin, float scale) => Begin(layer.Bounds, scale, origin);
 
     public void End() => _batch.End();
 
@@ -100,53 +92,30 @@ internal sealed class CanvasBatch : IDisposable
     public void Resume() => Start();
 
     /// <summary>
-    /// Draws what follows into a cleared transparent layer until <see cref="EndLayer"/>. Overlapping copies
-    /// (a text's outline) then fade as one picture instead of showing through each other.
+    /// Lays a layer drawn ahead of the frame (see <see cref="TextLayers"/>) pixel for pixel onto the canvas at
+    /// <paramref name="pixels"/>, at <paramref name="opacity"/>, within the clips in force.
     /// </summary>
-    public void BeginLayer()
+    public void Lay(Texture2D layer, Rectangle pixels, float opacity)
     {
         _batch.End();
-        if (_layer is null || _layer.Width != _targetSize.X || _layer.Height != _targetSize.Y)
-        {
-            _layer?.Dispose();
-            _layer = new RenderTarget2D(_device, _targetSize.X, _targetSize.Y, false, SurfaceFormat.Color, DepthFormat.None);
-        }
-
-        _device.SetRenderTarget(_layer);
-        _inLayer = true;
-        _device.Clear(Color.Transparent);
-        Start();
-    }
-
-    /// <summary>Lays the pixels of <paramref name="area"/> in the layer onto the canvas at <paramref name="opacity"/>.</summary>
-    public void EndLayer(CanvasRect area, float opacity)
-    {
-        _batch.End();
-        _device.SetRenderTarget(_canvas);
-        _device.Viewport = new Viewport(_area);
-        _inLayer = false;
-        var pixels = Rectangle.Intersect(
-            new Rectangle(
-                (int)MathF.Floor(area.X * Scale) - 1,
-                (int)MathF.Floor(area.Y * Scale) - 1,
-                (int)MathF.Ceiling(area.Width * Scale) + 2,
-                (int)MathF.Ceiling(area.Height * Scale) + 2),
-            new Rectangle(Point.Zero, _targetSize));
         Start(Matrix.Identity);
-        if (pixels.Width > 0 && pixels.Height > 0)
-        {
-            // The layer holds premultiplied colour, so the opacity scales all four channels.
-            _batch.Draw(_layer!, new Vector2(pixels.X, pixels.Y), pixels, new Color(opacity, opacity, opacity, opacity));
-        }
-
+        // The layer holds premultiplied colour, so the opacity scales all four channels.
+        _batch.Draw(layer, new Vector2(pixels.X, pixels.Y), new Rectangle(Point.Zero, pixels.Size), new Color(opacity, opacity, opacity, opacity));
         _batch.End();
         Start();
     }
 
-    public void Dispose()
+    public void Dispose() => _batch.Dispose();
+
+    private void Begin(Rectangle area, float scale, Point origin)
     {
-        _batch.Dispose();
-        _layer?.Dispose();
+        Scale = scale;
+        _area = area;
+        _targetSize = area.Size;
+        _transform = Matrix.CreateScale(scale, scale, 1) * Matrix.CreateTranslation(-origin.X, -origin.Y, 0);
+        _clips.Clear();
+        _device.Viewport = new Viewport(area);
+        Start();
     }
 
     private void Start() => Start(_transform);
@@ -156,13 +125,9 @@ internal sealed class CanvasBatch : IDisposable
         var clipped = _clips.Count > 0;
         if (clipped)
         {
-            // Clips are kept in canvas pixels; the scissor takes the target's, and the layer is the canvas's size.
+            // Clips are kept in canvas pixels; the scissor takes the target's.
             var clip = _clips[^1];
-            if (!_inLayer)
-            {
-                clip.Offset(_area.Location);
-            }
-
+            clip.Offset(_area.Location);
             _device.ScissorRectangle = clip;
         }
 

@@ -2,6 +2,7 @@ using Jellyfall.Platform;
 using Jellyfall.Platform.Animation;
 using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.UI;
+using Point = Microsoft.Xna.Framework.Point;
 
 namespace Jellyfall.Desktop.Rendering;
 
@@ -10,7 +11,7 @@ namespace Jellyfall.Desktop.Rendering;
 /// children are clipped to them), particle bursts and lines. Allocates nothing per frame. What the drawers
 /// read is noted by <see cref="FrameFingerprint"/>, which decides whether a frame is drawn at all. It can
 /// draw a run of the elements only (the walker's visits, counted from 0), keeping the clips of the others,
-/// and tell which pixels such a run covers.
+/// and tell which pixels such a run covers. Faded outlined texts are drawn ahead of the frame (<see cref="Prepare"/>).
 /// </summary>
 internal sealed class SceneRenderer : ISceneVisitor
 {
@@ -18,8 +19,12 @@ internal sealed class SceneRenderer : ISceneVisitor
     private readonly TextDrawer _texts;
     private readonly EffectDrawer _effects;
     private CanvasBatch? _batch;
+    private TextLayers? _layers;
+    private bool _preparing;
+    private Point _canvasPixels;
     private PixelRegion? _region;
-    private float _regionScale;
+    /// <summary>Pixels per canvas unit, while measuring or preparing.</summary>
+    private float _scale;
     private int _element;
     private int _from;
     private int _to;
@@ -31,12 +36,27 @@ internal sealed class SceneRenderer : ISceneVisitor
         _effects = new EffectDrawer(pictures);
     }
 
-    /// <summary>Draws the elements from <paramref name="from"/> up to (not including) <paramref name="to"/>.</summary>
-    public void Draw(GameEngine engine, CanvasBatch batch, int from = 0, int to = int.MaxValue)
+    /// <summary>
+    /// Draws the trees' faded outlined texts into <paramref name="layers"/>, each into a target of its own:
+    /// done before a frame binds the target it draws the trees on, which it must not leave until it is done.
+    /// </summary>
+    /// <param name="canvasPixels">The canvas's size on the target the frame draws on, at <paramref name="scale"/> pixels per unit.</param>
+    public void Prepare(IReadOnlyList<SceneObject> roots, CanvasBatch batch, TextLayers layers, float scale, Point canvasPixels)
     {
-        (_batch, _element, _from, _to) = (batch, 0, from, to);
+        layers.Restart();
+        (_batch, _layers, _preparing, _scale, _canvasPixels, _element, _from, _to) = (batch, layers, true, scale, canvasPixels, 0, 0, int.MaxValue);
+        SceneWalker.Walk(roots, this);
+        (_batch, _layers, _preparing) = (null, null, false);
+        layers.Trim();
+    }
+
+    /// <summary>Draws the elements from <paramref name="from"/> up to (not including) <paramref name="to"/>.</summary>
+    /// <param name="layers">The scene's faded outlined texts, prepared for this frame by <see cref="Prepare"/>.</param>
+    public void Draw(GameEngine engine, CanvasBatch batch, TextLayers layers, int from = 0, int to = int.MaxValue)
+    {
+        (_batch, _layers, _element, _from, _to) = (batch, layers, 0, from, to);
         SceneWalker.Walk(engine.Roots, this);
-        _batch = null;
+        (_batch, _layers) = (null, null);
     }
 
     /// <summary>
@@ -45,17 +65,18 @@ internal sealed class SceneRenderer : ISceneVisitor
     /// </summary>
     public void Measure(GameEngine engine, float scale, int from, int to, PixelRegion region)
     {
-        (_region, _regionScale, _element, _from, _to) = (region, scale, 0, from, to);
+        (_region, _scale, _element, _from, _to) = (region, scale, 0, from, to);
         SceneWalker.Walk(engine.Roots, this);
         _region = null;
     }
 
-    /// <summary>Draws one tree that is not part of a scene (the advert banner).</summary>
-    public void Draw(SceneObject root, CanvasBatch batch)
+    /// <summary>Draws trees that are not a scene (the advert banner).</summary>
+    /// <param name="layers">Their faded outlined texts, prepared for this frame by <see cref="Prepare"/>.</param>
+    public void Draw(IReadOnlyList<SceneObject> roots, CanvasBatch batch, TextLayers layers)
     {
-        (_batch, _element, _from, _to) = (batch, 0, 0, int.MaxValue);
-        SceneWalker.Walk([root], this);
-        _batch = null;
+        (_batch, _layers, _element, _from, _to) = (batch, layers, 0, 0, int.MaxValue);
+        SceneWalker.Walk(roots, this);
+        (_batch, _layers) = (null, null);
     }
 
     public void Visit(Component component, float opacity, float shade)
@@ -72,6 +93,16 @@ internal sealed class SceneRenderer : ISceneVisitor
             return;
         }
 
+        if (_preparing)
+        {
+            if (component is Text faded)
+            {
+                _texts.Prepare(_batch!, faded, opacity, _layers!, _scale, _canvasPixels);
+            }
+
+            return;
+        }
+
         var batch = _batch!;
         switch (component)
         {
@@ -79,7 +110,7 @@ internal sealed class SceneRenderer : ISceneVisitor
                 _pictures.Draw(batch, picture, opacity, shade);
                 break;
             case Text text:
-                _texts.Draw(batch, text, opacity);
+                _texts.Draw(batch, text, opacity, _layers!);
                 break;
             case ScrollView view:
                 DrawPlain(batch, CanvasRect.From(view.LayoutRect), view.Color, opacity, shade);
@@ -93,28 +124,41 @@ internal sealed class SceneRenderer : ISceneVisitor
         }
     }
 
-    public void BeginClip(ScrollView view) => _batch?.PushClip(CanvasRect.From(view.LayoutRect));
+    // Layers are laid within the clips, so they are drawn ahead without them.
+    public void BeginClip(ScrollView view)
+    {
+        if (!_preparing)
+        {
+            _batch?.PushClip(CanvasRect.From(view.LayoutRect));
+        }
+    }
 
-    public void EndClip() => _batch?.PopClip();
+    public void EndClip()
+    {
+        if (!_preparing)
+        {
+            _batch?.PopClip();
+        }
+    }
 
     private void AddBounds(PixelRegion region, Component component)
     {
         switch (component)
         {
             case Picture picture:
-                region.Add(CanvasRect.From(picture.LayoutRect), _regionScale);
+                region.Add(CanvasRect.From(picture.LayoutRect), _scale);
                 break;
             case ScrollView view:
-                region.Add(CanvasRect.From(view.LayoutRect), _regionScale);
+                region.Add(CanvasRect.From(view.LayoutRect), _scale);
                 break;
             case Text text:
-                region.Add(_texts.Bounds(text, _regionScale), _regionScale);
+                region.Add(_texts.Bounds(text, _scale), _scale);
                 break;
             case ParticleBurst burst:
-                _effects.AddBounds(region, burst, _regionScale);
+                _effects.AddBounds(region, burst, _scale);
                 break;
             case LineRenderer line:
-                _effects.AddBounds(region, line, _regionScale);
+                _effects.AddBounds(region, line, _scale);
                 break;
         }
     }

@@ -3,6 +3,8 @@ using FontStashSharp;
 using Jellyfall.Desktop.Fonts;
 using Jellyfall.Platform.UI;
 using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaPoint = Microsoft.Xna.Framework.Point;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Jellyfall.Desktop.Rendering;
@@ -12,9 +14,10 @@ namespace Jellyfall.Desktop.Rendering;
 /// canvas units times the canvas scale) and drawn at 1/scale, so the canvas matrix lands them pixel for
 /// pixel and text stays sharp at any window size; large sizes snap to a few steps (<see cref="RasterSize"/>)
 /// and are stretched by the rest, so a growing or shrinking text does not rasterise anew each frame. Lines
-/// wrap at the widget's width and the block is centred vertically in its rectangle. An outline is the text drawn first in copies offset around a circle, more
-/// copies the wider it is so its edge stays round; a faded outlined text is drawn whole into a layer that
-/// fades at once, so its copies do not show through each other.
+/// wrap at the widget's width and the block is centred vertically in its rectangle. An outline is the text
+/// drawn first in copies offset around a circle, more copies the wider it is so its edge stays round; a faded
+/// outlined text is drawn whole into a layer ahead of the frame (see <see cref="TextLayers"/>) that the frame
+/// lays at once, so its copies do not show through each other.
 /// </summary>
 internal sealed class TextDrawer : IDisposable
 {
@@ -40,25 +43,63 @@ internal sealed class TextDrawer : IDisposable
         _lineHeightPerSize = _fonts.GetFont(100).LineHeight / 100f;
     }
 
-    public void Draw(CanvasBatch batch, Text text, float opacity)
+    /// <param name="layers">Where a faded outlined text was drawn ahead by <see cref="Prepare"/>.</param>
+    public void Draw(CanvasBatch batch, Text text, float opacity, TextLayers layers)
     {
-        if (text.Value.Length == 0 || Tint.Of(text.Color, opacity).A == 0)
+        if (!Shown(text, opacity))
         {
             return;
         }
 
-        var outlined = text.OutlineColor is not null && text.OutlineWidth > 0;
-        if (!outlined || opacity >= 1)
+        if (!Faded(text, opacity))
         {
             DrawOpaque(batch, text, opacity);
             return;
         }
 
-        batch.BeginLayer();
-        DrawOpaque(batch, text, 1f);
+        if (layers.Unfaded)
+        {
+            DrawOpaque(batch, text, 1f);
+            return;
+        }
+
+        // A text with no layer lies wholly off the canvas.
+        if (layers.TryFind(text, out var layer, out var pixels))
+        {
+            batch.Lay(layer, pixels, opacity);
+        }
+    }
+
+    /// <summary>
+    /// Draws a faded outlined text whole and opaque into a layer of its own, to be laid at its opacity when the
+    /// frame is drawn: its outline's copies then fade as one picture instead of showing through each other.
+    /// </summary>
+    /// <param name="canvasPixels">The size of the canvas in the target the frame is drawn on.</param>
+    public void Prepare(CanvasBatch batch, Text text, float opacity, TextLayers layers, float scale, XnaPoint canvasPixels)
+    {
+        if (!Shown(text, opacity) || !Faded(text, opacity))
+        {
+            return;
+        }
+
         // Glyphs may reach past the rectangle (tall lines, the outline): a margin of one line keeps them.
         var margin = (text.FontSize + text.OutlineWidth) * MathF.Abs(text.Object.WorldScale.Y);
-        batch.EndLayer(CanvasRect.From(text.LayoutRect).Grown(margin), opacity);
+        var area = CanvasRect.From(text.LayoutRect).Grown(margin);
+        var pixels = XnaRectangle.Intersect(
+            new XnaRectangle(
+                (int)MathF.Floor(area.X * scale) - 1,
+                (int)MathF.Floor(area.Y * scale) - 1,
+                (int)MathF.Ceiling(area.Width * scale) + 2,
+                (int)MathF.Ceiling(area.Height * scale) + 2),
+            new XnaRectangle(XnaPoint.Zero, canvasPixels));
+        if (pixels.Width <= 0 || pixels.Height <= 0)
+        {
+            return;
+        }
+
+        batch.BeginLayer(layers.Begin(text, pixels), pixels.Location, scale);
+        DrawOpaque(batch, text, 1f);
+        batch.End();
     }
 
     /// <summary>
@@ -82,6 +123,11 @@ internal sealed class TextDrawer : IDisposable
     }
 
     public void Dispose() => _fonts.Dispose();
+
+    private static bool Shown(Text text, float opacity) => text.Value.Length > 0 && Tint.Of(text.Color, opacity).A > 0;
+
+    /// <summary>An outlined text seen through: drawn through a layer, not in place.</summary>
+    private static bool Faded(Text text, float opacity) => opacity < 1 && text.OutlineColor is not null && text.OutlineWidth > 0;
 
     private static XnaVector2[] Ring(int count) =>
         Enumerable.Range(0, count).Select(i => new XnaVector2(MathF.Cos(i * MathF.Tau / count), MathF.Sin(i * MathF.Tau / count))).ToArray();

@@ -114,6 +114,7 @@ internal sealed class StartupWork : IDisposable
             StopPlay = e => DiskFullStop.For(e, language, log),
             DrawEveryFrame = Environment.GetEnvironmentVariable("JELLYFALL_DRAW_EVERY_FRAME") == "1",
             CheckLayers = Environment.GetEnvironmentVariable("JELLYFALL_CHECK_LAYERS") == "1",
+            CheckFades = Environment.GetEnvironmentVariable("JELLYFALL_CHECK_FADES") == "1",
             Stats = stats,
         };
         stats?.Reached(StartPhase.StartWorkDone);

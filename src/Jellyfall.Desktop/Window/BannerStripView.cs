@@ -15,6 +15,7 @@ internal sealed class BannerStripView : IDisposable
     private readonly GraphicsDevice _device;
     private readonly HouseBanner _banner;
     private readonly CanvasTarget _target;
+    private readonly TextLayers _texts;
     private readonly List<SceneObject> _roots = new();
     private readonly List<SceneObject> _shown = new();
     private readonly FrameFingerprint _drawn = new();
@@ -25,6 +26,7 @@ internal sealed class BannerStripView : IDisposable
         _device = device;
         _banner = banner;
         _target = new CanvasTarget(device);
+        _texts = new TextLayers(device);
     }
 
     public static float Height => HouseBannerStrip.HEIGHT;
@@ -67,20 +69,23 @@ internal sealed class BannerStripView : IDisposable
 
         _stale = false;
 
+        // Its faded texts first, so the strip's target is bound once.
+        renderer.Prepare(_shown, batch, _texts, strip.Scale, new Point(strip.Width, strip.Height));
         var drawn = _target.Fit(strip);
         _device.SetRenderTarget(drawn);
         _device.Clear(empty);
-        if (_banner.Shown is { } picture)
-        {
-            batch.Begin(drawn, strip.Scale);
-            renderer.Draw(picture, batch);
-            batch.End();
-        }
+        batch.Begin(drawn, strip.Scale);
+        renderer.Draw(_shown, batch, _texts);
+        batch.End();
 
         _device.SetRenderTarget(null);
     }
 
     public void Present(SpriteBatch batch, Letterbox strip) => _target.Present(batch, strip);
 
-    public void Dispose() => _target.Dispose();
+    public void Dispose()
+    {
+        _target.Dispose();
+        _texts.Dispose();
+    }
 }

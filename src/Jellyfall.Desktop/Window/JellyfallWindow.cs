@@ -46,6 +46,8 @@ internal sealed class JellyfallWindow : Game
     private WindowBars? _bars;
     private StaticLayer? _staticLayer;
     private LayerCheck? _layerCheck;
+    private FadeCheck? _fadeCheck;
+    private TextLayers? _textLayers;
     private int _unchangedLead = int.MaxValue;
     private int _unchangedTail = int.MaxValue;
     private readonly FrameFingerprint _fingerprint = new();
@@ -103,6 +105,8 @@ internal sealed class JellyfallWindow : Game
         _bars = new WindowBars(GraphicsDevice, _assets.WhitePixel);
         _staticLayer = new StaticLayer(GraphicsDevice, _assets.WhitePixel);
         _layerCheck = _setup.CheckLayers ? new LayerCheck(GraphicsDevice, _assets.WhitePixel, log) : null;
+        _fadeCheck = _setup.CheckFades ? new FadeCheck(GraphicsDevice, _assets.WhitePixel, log) : null;
+        _textLayers = new TextLayers(GraphicsDevice);
         _pictures = new PictureDrawer(_assets, GraphicsDevice);
         _texts = _textsLoading.GetAwaiter().GetResult();
         _renderer = new SceneRenderer(_pictures, _texts);
@@ -168,19 +172,30 @@ internal sealed class JellyfallWindow : Game
 
     protected override void Draw(GameTime gameTime)
     {
+        // Everything drawn off screen comes first, so the back buffer is bound once: bound again, it comes back cleared.
         _strip?.Draw(_canvas!, _renderer!, _layout.Strip, BarColour);
+        var area = ToRectangle(_box);
+        var (engine, canvas, renderer, texts) = (_engine!, _canvas!, _renderer!, _textLayers!);
+        renderer.Prepare(engine.Roots, canvas, texts, _box.Scale, area.Size);
+        // A frame that shows the scene again unchanged draws it from the cached layers as well.
+        var elements = _fingerprint.ElementCount;
+        _staticLayer!.Prepare(area.Size, _box.Scale, canvas, renderer, engine, texts, elements, _unchangedLead, _unchangedTail);
+        var (below, onTop) = _staticLayer.Held;
+        var checkLayers = _layerCheck?.Due(layered: below + onTop > 0) == true;
+        var checkFades = _fadeCheck is not null && FadeCheck.Due(texts);
         GraphicsDevice.SetRenderTarget(null);
         _bars!.Fill(ToRectangle(_layout.Whole), BarColour);
-        // A frame that shows the scene again unchanged draws it from the cached layers as well.
-        var area = ToRectangle(_box);
-        var elements = _fingerprint.ElementCount;
-        _staticLayer!.Draw(area, _box.Scale, _canvas!, _renderer!, _engine!, elements, _unchangedLead, _unchangedTail);
-        var (below, onTop) = _staticLayer.Held;
-        if (_layerCheck?.Due(layered: below + onTop > 0) == true)
+        _staticLayer.Draw(area, _box.Scale, canvas, renderer, engine, texts);
+        if (checkLayers)
         {
-            _layerCheck.ReadCached(GraphicsDevice, area);
-            _layerCheck.Afresh.Draw(area, _box.Scale, _canvas!, _renderer!, _engine!, elements, 0, 0);
+            _layerCheck!.ReadCached(GraphicsDevice, area);
+            DrawAfresh(_layerCheck.Afresh, area, elements);
             _layerCheck.Compare(GraphicsDevice, area, $"{below} elements below and {onTop} on top of {elements}");
+        }
+
+        if (checkFades)
+        {
+            _fadeCheck!.Check(GraphicsDevice, area, texts, () => DrawAfresh(_fadeCheck.Afresh, area, elements));
         }
 
         (_unchangedLead, _unchangedTail) = (int.MaxValue, int.MaxValue);
@@ -209,6 +224,8 @@ internal sealed class JellyfallWindow : Game
         _canvas?.Dispose();
         _staticLayer?.Dispose();
         _layerCheck?.Afresh.Dispose();
+        _fadeCheck?.Afresh.Dispose();
+        _textLayers?.Dispose();
         _strip?.Dispose();
         _presenter?.Dispose();
         _bars?.Dispose();
@@ -274,6 +291,13 @@ internal sealed class JellyfallWindow : Game
         var window = GraphicsDevice.PresentationParameters;
         var set = PictureSet.For((window.BackBufferWidth, window.BackBufferHeight), _mode.IsFullscreen, (display.Width, display.Height));
         return (set, Letterbox.Fit(window.BackBufferWidth, window.BackBufferHeight).Scale);
+    }
+
+    /// <summary>Draws the scene onto the back buffer from every element afresh: nothing is cached, so nothing is drawn off screen.</summary>
+    private void DrawAfresh(StaticLayer afresh, Rectangle area, int elements)
+    {
+        afresh.Prepare(area.Size, _box.Scale, _canvas!, _renderer!, _engine!, _textLayers!, elements, 0, 0);
+        afresh.Draw(area, _box.Scale, _canvas!, _renderer!, _engine!, _textLayers!);
     }
 
     private static Rectangle ToRectangle(Letterbox box) => new(box.X, box.Y, box.Width, box.Height);

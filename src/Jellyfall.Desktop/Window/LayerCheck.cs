@@ -35,12 +35,12 @@ internal sealed class LayerCheck
     public bool Due(bool layered) => layered && ++_frames % EVERY_FRAMES == 0;
 
     /// <summary>Reads the canvas as the cached layers drew it; the frame is then drawn afresh before <see cref="Compare"/>.</summary>
-    public void ReadCached(GraphicsDevice device, Rectangle area) => Read(device, area, ref _cached);
+    public void ReadCached(GraphicsDevice device, Rectangle area) => BackBuffer.Read(device, area, ref _cached);
 
     /// <summary>Reads the canvas as drawn afresh and logs how far it is from the cached one.</summary>
     public void Compare(GraphicsDevice device, Rectangle area, string what)
     {
-        Read(device, area, ref _afresh);
+        BackBuffer.Read(device, area, ref _afresh);
         var (differing, most) = (0, 0);
         for (var i = 0; i < area.Width * area.Height; i++)
         {
@@ -58,15 +58,5 @@ internal sealed class LayerCheck
         {
             _log.Warning($"layer check ({what}): {differing} of {area.Width * area.Height} pixels differ from drawn afresh by more than {CHANNEL_TOLERANCE} (at most {most})");
         }
-    }
-
-    private static void Read(GraphicsDevice device, Rectangle area, ref Color[] pixels)
-    {
-        if (pixels.Length != area.Width * area.Height)
-        {
-            pixels = new Color[area.Width * area.Height];
-        }
-
-        device.GetBackBufferData(area, pixels, 0, pixels.Length);
     }
 }

@@ -27,6 +27,9 @@ internal sealed class StaticLayer : IDisposable
     private readonly Rectangle[] _whole = new Rectangle[1];
     /// <summary>The layers' versions when they were composed.</summary>
     private (int Bottom, int Top) _composedOf = (-1, -1);
+    /// <summary>Where the moving run ends, and whether the frame starts from the composition: decided by <see cref="Prepare"/>.</summary>
+    private int _middleEnd;
+    private bool _composing;
 
     /// <param name="whitePixel">A 1 x 1 white texture, which fills the canvas black under a scene drawn without the bottom layer.</param>
     public StaticLayer(GraphicsDevice device, Texture2D whitePixel)
@@ -42,35 +45,39 @@ internal sealed class StaticLayer : IDisposable
     /// <summary>The elements the last frame took from the bottom layer and from the top one.</summary>
     public (int Bottom, int Top) Held => (_bottom.Elements, _top.Elements);
 
-    /// <param name="area">The canvas's place on the back buffer, which must be the device's target.</param>
+    /// <summary>
+    /// Draws what the frame needs off screen: the layers that must be drawn again, and their composition.
+    /// Comes before the back buffer is bound for the frame: a target left and bound again comes back cleared.
+    /// </summary>
+    /// <param name="size">The canvas's size on the back buffer.</param>
+    /// <param name="texts">The scene's faded outlined texts, prepared for this frame.</param>
     /// <param name="elements">The elements the scene draws.</param>
     /// <param name="unchangedLead">Leading elements unchanged since the last drawn frame (0 draws everything afresh).</param>
     /// <param name="unchangedTail">Trailing elements unchanged since the last drawn frame.</param>
-    public void Draw(Rectangle area, float scale, CanvasBatch batch, SceneRenderer renderer, GameEngine engine, int elements, int unchangedLead, int unchangedTail)
+    public void Prepare(Point size, float scale, CanvasBatch batch, SceneRenderer renderer, GameEngine engine, TextLayers texts, int elements, int unchangedLead, int unchangedTail)
     {
-        var size = area.Size;
         _whole[0] = new Rectangle(Point.Zero, size);
         if (_bottom.Decide(Math.Min(unchangedLead, elements)))
         {
-            Cache(_bottom, size, scale, batch, renderer, engine, 0, _bottom.Elements);
+            Cache(_bottom, size, scale, batch, renderer, engine, texts, 0, _bottom.Elements);
         }
 
         if (_top.Decide(Math.Min(unchangedTail, elements - _bottom.Elements)))
         {
-            Cache(_top, size, scale, batch, renderer, engine, elements - _top.Elements, elements);
+            Cache(_top, size, scale, batch, renderer, engine, texts, elements - _top.Elements, elements);
         }
 
-        var middleEnd = elements - _top.Elements;
+        _middleEnd = elements - _top.Elements;
         _moving.Clear(size);
         if (_top.Elements > 0)
         {
-            renderer.Measure(engine, scale, _bottom.Elements, middleEnd, _moving);
+            renderer.Measure(engine, scale, _bottom.Elements, _middleEnd, _moving);
         }
 
         // Without a top layer, or with a moving run that covers most of the canvas, the layers are simply laid in turn.
-        var composing = _top.Elements > 0 && !_moving.IsWhole;
-        _composed.Frame(used: composing);
-        if (composing && (_composedOf != (_bottom.Version, _top.Version) || !_composed.IsHeld))
+        _composing = _top.Elements > 0 && !_moving.IsWhole;
+        _composed.Frame(used: _composing);
+        if (_composing && (_composedOf != (_bottom.Version, _top.Version) || !_composed.IsHeld))
         {
             _composed.BeginDrawing(size);
             LayBottom(null);
@@ -78,21 +85,26 @@ internal sealed class StaticLayer : IDisposable
             _composed.EndDrawing();
             _composedOf = (_bottom.Version, _top.Version);
         }
+    }
 
+    /// <summary>Draws the frame <see cref="Prepare"/> made ready onto the back buffer, which must be the device's target.</summary>
+    /// <param name="area">The canvas's place on the back buffer.</param>
+    public void Draw(Rectangle area, float scale, CanvasBatch batch, SceneRenderer renderer, GameEngine engine, TextLayers texts)
+    {
         // Not a clear: how a clear treats the viewport differs between versions of the GL back end.
         _device.Viewport = new Viewport(area);
-        if (composing)
+        if (_composing)
         {
             Lay(_composed.Texture, BlendState.Opaque, null);
         }
 
-        LayBottom(composing ? _moving.Rectangles : null);
-        batch.Begin(null, area, scale);
-        renderer.Draw(engine, batch, _bottom.Elements, middleEnd);
+        LayBottom(_composing ? _moving.Rectangles : null);
+        batch.Begin(area, scale);
+        renderer.Draw(engine, batch, texts, _bottom.Elements, _middleEnd);
         batch.End();
         if (_top.Elements > 0)
         {
-            Lay(_top.Texture, BlendState.AlphaBlend, composing ? _moving.Rectangles : null);
+            Lay(_top.Texture, BlendState.AlphaBlend, _composing ? _moving.Rectangles : null);
         }
 
         _device.Viewport = new Viewport(_device.PresentationParameters.Bounds);
@@ -106,10 +118,10 @@ internal sealed class StaticLayer : IDisposable
         _composed.Dispose();
     }
 
-    private static void Cache(CachedRun run, Point size, float scale, CanvasBatch batch, SceneRenderer renderer, GameEngine engine, int from, int to)
+    private static void Cache(CachedRun run, Point size, float scale, CanvasBatch batch, SceneRenderer renderer, GameEngine engine, TextLayers texts, int from, int to)
     {
         batch.Begin(run.BeginDrawing(size), scale);
-        renderer.Draw(engine, batch, from, to);
+        renderer.Draw(engine, batch, texts, from, to);
         batch.End();
         run.EndDrawing();
     }

@@ -40,6 +40,9 @@ internal sealed record WindowSetup
     /// <summary>Checks now and then that the cached layers show what drawing afresh shows (see <see cref="LayerCheck"/>).</summary>
     public bool CheckLayers { get; init; }
 
+    /// <summary>Checks now and then that faded outlined texts change nothing around them (see <see cref="FadeCheck"/>).</summary>
+    public bool CheckFades { get; init; }
+
     /// <summary>Counts the run's cost for --stats; null when nobody asked.</summary>
     public RunStats? Stats { get; init; }
 }
