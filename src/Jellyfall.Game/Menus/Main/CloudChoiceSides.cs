@@ -17,11 +17,11 @@ public sealed class CloudChoiceSides : Component
     public Text deviceData = null!;
 
     /// <param name="cloudData">The cloud's summary, already filled.</param>
-    public void Show(CloudChoice choice, Text cloudData, CloudDialogTexts texts)
+    public void Show(CloudChoice choice, Text cloudData, CloudDialogTexts texts, Labels labels)
     {
         deviceData.Value = CloudNullResource.Summary(choice.Device);
-        Fill(cloudSide, choice.Offered.IsConflictCopy ? texts.ConflictCopy : texts.Cloud, CloudSideText.Saved(choice.Offered.Modified, texts), CloudSideText.Details(choice.Cloud, texts));
-        Fill(deviceSide, texts.ThisDevice, CloudSideText.Saved(choice.DeviceSaved, texts), CloudSideText.Details(choice.Device, texts));
+        Fill(cloudSide, choice.Offered.IsConflictCopy ? texts.ConflictCopy : texts.Cloud, CloudSideText.Saved(choice.Offered.Modified, texts), CloudSideText.Details(choice.Cloud, texts, labels));
+        Fill(deviceSide, texts.ThisDevice, CloudSideText.Saved(choice.DeviceSaved, texts), CloudSideText.Details(choice.Device, texts, labels));
         cloudSide.LocalPosition = cloudSide.LocalPosition with { X = choice.CloudFirst ? -SIDE_X : SIDE_X };
         deviceSide.LocalPosition = deviceSide.LocalPosition with { X = choice.CloudFirst ? SIDE_X : -SIDE_X };
         AlignRows(cloudData);

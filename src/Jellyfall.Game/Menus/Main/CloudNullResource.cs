@@ -65,7 +65,7 @@ public sealed class CloudNullResource : Component
     {
         choice = shown;
         SetTouchData(shown.Cloud);
-        sides.Show(shown, cloudData, Texts);
+        sides.Show(shown, cloudData, Texts, Labels.For(Engine.Services.Language));
     }
 
     public void LoadFromCloud() => StartSequence(LoadAndRestart());

@@ -10,21 +10,19 @@ public static class CloudSideText
 {
     private const int LEVELS = 15;
 
-    /// <summary>"Star : 1520", an empty line, "Won :", then the open kinds' won levels two to a line, and the Unlimited best score when it is open.</summary>
-    public static string Details(TouchData td, CloudDialogTexts texts)
+    /// <summary>
+    /// "Star : 1520", an empty line, "Won :", then the open kinds' won levels two to a line, and a line of the
+    /// Unlimited best score when that kind is open; kinds are named in the device language.
+    /// </summary>
+    public static string Details(TouchData td, CloudDialogTexts texts, Labels labels)
     {
-        var kinds = new List<string> { "Basic " + Won(td.sk_basic) };
-        foreach (var (levels, name) in new[] { (td.sk_change, "Change "), (td.sk_blind, "Blind "), (td.sk_mixed, "Mixed ") })
+        var kinds = new List<string> { $"{labels.StageBasic} {Won(td.sk_basic)}" };
+        foreach (var (levels, name) in new[] { (td.sk_change, labels.StageChange), (td.sk_blind, labels.StageBlind), (td.sk_mixed, labels.StageMixed) })
         {
             if (levels.Length > 0)
             {
-                kinds.Add(name + Won(levels));
+                kinds.Add($"{name} {Won(levels)}");
             }
-        }
-
-        if (td.sk_unlimit.Length > 0)
-        {
-            kinds.Add("Unlimt " + td.sk_unlimit_s);
         }
 
         var text = new StringBuilder(texts.Star).Append(td.res_star).Append("\n\n").Append(texts.Won);
@@ -33,10 +31,15 @@ public static class CloudSideText
             text.Append('\n').Append(string.Join(", ", kinds.Skip(i).Take(2)));
         }
 
+        if (td.sk_unlimit.Length > 0)
+        {
+            text.Append('\n').Append($"{labels.StageUnlimited} {labels.Best} {td.sk_unlimit_s}");
+        }
+
         return text.ToString();
     }
 
-    /// <summary>"Saved 2026-12-25 19:30" in this machine's time zone.</summary>
+    /// <summary>"Saved : 2026-12-25 19:30" in this machine's time zone.</summary>
     public static string Saved(DateTimeOffset? at, CloudDialogTexts texts) =>
         at is { } time ? texts.Saved + time.ToLocalTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture) : texts.SavedUnknown;
 

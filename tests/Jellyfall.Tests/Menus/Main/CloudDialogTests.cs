@@ -114,7 +114,7 @@ public class CloudDialogTests
         CloudSyncTests.OpenMain(device);
 
         Assert.Equal(("Cloud", "This device"), (device.Host.TextOf(CHOICE + "/Panel/Cloud/Title"), device.Host.TextOf(CHOICE + "/Panel/Device/Title")));
-        Assert.Equal("Saved " + cloudSaved.ToLocalTime().ToString("yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture), device.Host.TextOf(CHOICE + "/Panel/Cloud/Saved"));
+        Assert.Equal("Saved : " + cloudSaved.ToLocalTime().ToString("yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture), device.Host.TextOf(CHOICE + "/Panel/Cloud/Saved"));
         Assert.Equal("Star : 1520\n\nWon :\nBasic 3, Change 1", device.Host.TextOf(CHOICE + "/Panel/Cloud/Details"));
         Assert.Equal("Heart : 3\n\nOpen Stage :\nBasic,Change", device.Host.TextOf(CHOICE + "/Panel/Cloud/CloudData"));
         Assert.Equal("Star : 1\n\nWon :\nBasic 0", device.Host.TextOf(CHOICE + "/Panel/Device/Details"));
