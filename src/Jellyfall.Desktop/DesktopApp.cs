@@ -63,7 +63,7 @@ internal static class DesktopApp
         var fonts = fontSearch.Find(log);
         if (fonts is null)
         {
-            log.Warning("no .ttf font found through fontconfig");
+            log.Warning("no .ttf font found in the game's fonts folder nor the system's");
             Console.Error.WriteLine("Jellyfall needs a font: install a TrueType font (for example fonts-dejavu-core) and fontconfig.");
             return ExitCodes.NO_FONT;
         }
