@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Jellyfall.Desktop.Files;
 
-/// <summary>Writes what killed a run to crash-&lt;timestamp&gt;.txt in the data folder, for a bug report.</summary>
+/// <summary>Writes what killed a run to crash-&lt;timestamp&gt;.txt in the crash folder (see DataPaths), for a bug report.</summary>
 internal static class CrashReport
 {
     /// <returns>The file written, or null when even that failed.</returns>

@@ -5,7 +5,7 @@ using Jellyfall.Platform.Services;
 namespace Jellyfall.Desktop.Window;
 
 /// <summary>
-/// Remembers the window's size between runs in window.json of the data folder. A damaged or implausible file
+/// Remembers the window's size between runs in window.json of the local folder (see DataPaths). A damaged or implausible file
 /// is ignored with a log line (the default size is used) and replaced at the next save.
 /// </summary>
 internal sealed partial class WindowSizeFile
