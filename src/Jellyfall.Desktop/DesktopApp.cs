@@ -13,7 +13,7 @@ namespace Jellyfall.Desktop;
 /// <summary>
 /// One run of the desktop game: finds the data folder, log and fonts, then opens the stored settings (see
 /// <see cref="StartupWork"/>) while the window comes up, and runs the window. A damaged settings file is left alone and explained on screen instead of the game; a crash leaves
-/// a crash file in the data folder.
+/// a crash file in the crash folder.
 /// </summary>
 internal static class DesktopApp
 {
@@ -27,7 +27,7 @@ internal static class DesktopApp
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Jellyfall cannot create its data folder {paths.DataFolder}: {e.Message}");
+            StartFailureNotice.ForThisProcess.Tell($"Jellyfall cannot create its data folder {paths.DataFolder}: {e.Message}");
             return ExitCodes.DATA_REFUSED;
         }
 
@@ -42,15 +42,15 @@ internal static class DesktopApp
         {
             // Every write acknowledged before this one is in the settings file; this one was not made.
             log.Warning($"stopped: the disk is full: {e.Message}");
-            Console.Error.WriteLine($"Jellyfall stopped because the disk of {paths.DataFolder} is full. Everything saved before was kept; free some space and start again.");
+            StartFailureNotice.ForThisProcess.Tell($"Jellyfall stopped because the disk of {paths.DataFolder} is full. Everything saved before was kept; free some space and start again.");
             return ExitCodes.DISK_FULL;
         }
         catch (Exception e)
         {
             // Nothing more is written after a failure: only the crash file, for a bug report.
-            var file = CrashReport.Write(paths.DataFolder, e, DateTime.Now);
+            var file = CrashReport.Write(paths.CrashFolder, e, DateTime.Now);
             log.Warning($"crashed: {e.GetType().Name}: {e.Message}");
-            Console.Error.WriteLine(file is null ? $"Jellyfall crashed: {e}" : $"Jellyfall crashed; the details are in {file}");
+            StartFailureNotice.ForThisProcess.Tell(file is null ? $"Jellyfall crashed: {e}" : $"Jellyfall crashed; the details are in {file}");
             return ExitCodes.CRASHED;
         }
     }
@@ -63,8 +63,8 @@ internal static class DesktopApp
         var fonts = fontSearch.Find(log);
         if (fonts is null)
         {
-            log.Warning("no .ttf font found through fontconfig");
-            Console.Error.WriteLine("Jellyfall needs a font: install a TrueType font (for example fonts-dejavu-core) and fontconfig.");
+            log.Warning("no .ttf font found in the game's fonts folder nor the system's");
+            StartFailureNotice.ForThisProcess.Tell("Jellyfall needs a font: install a TrueType font (for example fonts-dejavu-core) and fontconfig.");
             return ExitCodes.NO_FONT;
         }
 
@@ -83,7 +83,7 @@ internal static class DesktopApp
 
         // The settings file is left alone by a start without a font: its work begins only now.
         using var work = StartupWork.Begin(options, paths, fonts, language, folderRefusal, log, stats);
-        var code = WindowRun.Run(work, new WindowSizeFile(paths.DataFolder, log), log);
+        var code = WindowRun.Run(work, new WindowSizeFile(paths.LocalFolder, log), log);
         if (stats is not null && !RunStatsFile.TryWrite(options.StatsFile!, stats.Finish(), Console.Error))
         {
             log.Warning($"the figures of the run could not be written to {options.StatsFile}");

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Jellyfall.Desktop.Assets;
 
@@ -6,10 +7,8 @@ namespace Jellyfall.Desktop.Assets;
 /// The contents of atlas.json: the page images and, per sprite name, its region,
 /// as in { "pages": ["atlas-0.png"], "sprites": { "heart": { "page": 0, "x": 0, "y": 0, "w": 64, "h": 64 } } }.
 /// </summary>
-internal sealed class AtlasIndex
+internal sealed partial class AtlasIndex
 {
-    private static readonly JsonSerializerOptions Reading = new() { PropertyNameCaseInsensitive = true };
-
     private AtlasIndex(IReadOnlyList<string> pages, IReadOnlyDictionary<string, AtlasRegion> sprites)
     {
         Pages = pages;
@@ -30,7 +29,7 @@ internal sealed class AtlasIndex
         AtlasFile? file;
         try
         {
-            file = JsonSerializer.Deserialize<AtlasFile>(json, Reading);
+            file = JsonSerializer.Deserialize(json, AtlasJson.Default.AtlasFile);
         }
         catch (JsonException e)
         {
@@ -68,4 +67,9 @@ internal sealed class AtlasIndex
     private sealed record AtlasFile(string[]? Pages, Dictionary<string, SpriteEntry>? Sprites);
 
     private sealed record SpriteEntry(int Page, int X, int Y, int W, int H);
+
+    // Generated at build time: a trimmed build keeps no reflection metadata to read the file with.
+    [JsonSourceGenerationOptions(PropertyNameCaseInsensitive = true)]
+    [JsonSerializable(typeof(AtlasFile))]
+    private sealed partial class AtlasJson : JsonSerializerContext;
 }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Jellyfall.Desktop.Services;
@@ -157,6 +158,20 @@ internal sealed class DesktopCommandLine
         }
 
         _root.SetAction(parsed => run(Read(parsed)));
+        // The library's own --version reads the entry assembly, which is not the game under a test host.
+        foreach (var version in _root.Options.OfType<VersionOption>())
+        {
+            version.Action = new PrintVersion();
+        }
+    }
+
+    private sealed class PrintVersion : SynchronousCommandLineAction
+    {
+        public override int Invoke(ParseResult parseResult)
+        {
+            parseResult.InvocationConfiguration.Output.WriteLine(GameVersion.Number);
+            return ExitCodes.OK;
+        }
     }
 
     public int Run(string[] args, TextWriter? output = null, TextWriter? error = null)

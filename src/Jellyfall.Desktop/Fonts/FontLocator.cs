@@ -5,22 +5,34 @@ using Jellyfall.Platform.Services;
 namespace Jellyfall.Desktop.Fonts;
 
 /// <summary>
-/// Asks fontconfig (fc-match, fc-list, started directly with argument lists) for the game's fonts, on a
-/// worker thread from the moment the process starts, so the answers come while the command line is read.
-/// The Latin and the Hangul question are asked side by side.
+/// Finds the game's fonts on a worker thread from the moment the process starts, so the answers come while
+/// the command line is read: first in the font folders (<see cref="FontFolders"/>: the game's own, then the
+/// system's), and on Linux, for what they lack, from fontconfig (fc-match, fc-list, started directly with
+/// argument lists; the Latin and the Hangul question asked side by side).
 /// </summary>
 internal sealed class FontLocator
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
-    private readonly Task<(FontFiles? Fonts, List<string> Warnings)> _search = Task.Run(Search);
+    private readonly Task<(FontFiles? Fonts, List<string> Warnings)> _search;
 
-    private FontLocator()
+    private FontLocator(Func<(FontFiles?, List<string>)> search) => _search = Task.Run(search);
+
+    /// <summary>Starts looking in this machine's places.</summary>
+    public static FontLocator Begin()
     {
+        var system = HostSystems.Current;
+        var folders = FontFolders.For(
+            system,
+            AppContext.BaseDirectory,
+            Environment.GetEnvironmentVariable,
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        return Begin(system, folders, Process.Start);
     }
 
-    /// <summary>Starts asking.</summary>
-    public static FontLocator Begin() => new();
+    /// <param name="start">Starts a fontconfig program; may give null, as Process.Start may.</param>
+    public static FontLocator Begin(HostSystem system, IReadOnlyList<string> folders, Func<ProcessStartInfo, Process?> start) =>
+        new(() => Search(system, folders, start));
 
     /// <summary>Waits for the answers and logs them.</summary>
     /// <returns>The fonts, or null when no usable font exists at all.</returns>
@@ -40,20 +52,25 @@ internal sealed class FontLocator
         return fonts;
     }
 
-    private static (FontFiles?, List<string>) Search()
+    private static (FontFiles?, List<string>) Search(HostSystem system, IReadOnlyList<string> folders, Func<ProcessStartInfo, Process?> start)
     {
         var warnings = new List<string>();
-        var matching = Ask(warnings, "fc-match", "--format=%{file}", "sans-serif:lang=en");
-        var listingHangul = Ask(warnings, "fc-list", ":lang=ko", "file");
-        var latin = FontPicker.PickLatin(matching.Answer()?.Trim(), () => FontPicker.ParseList(Ask(warnings, "fc-list", ":lang=en", "file").Answer() ?? ""));
-        var hangul = FontPicker.PickHangul(FontPicker.ParseList(listingHangul.Answer() ?? ""));
+        var (latin, hangul) = FolderFontSearch.Find(folders);
+        if (system == HostSystem.Linux && (latin is null || hangul is null))
+        {
+            var matching = latin is null ? Ask(start, warnings, "fc-match", "--format=%{file}", "sans-serif:lang=en") : null;
+            var listingHangul = hangul is null ? Ask(start, warnings, "fc-list", ":lang=ko", "file") : null;
+            latin ??= FontPicker.PickLatin(matching!.Answer()?.Trim(), () => FontPicker.ParseList(Ask(start, warnings, "fc-list", ":lang=en", "file").Answer() ?? ""));
+            hangul ??= FontPicker.PickHangul(FontPicker.ParseList(listingHangul!.Answer() ?? ""));
+        }
+
         return (latin is null ? null : new FontFiles(latin, hangul), warnings);
     }
 
     /// <summary>Starts <paramref name="program"/>; its <see cref="Question.Answer"/> waits for what it printed.</summary>
-    private static Question Ask(List<string> warnings, string program, params string[] arguments)
+    private static Question Ask(Func<ProcessStartInfo, Process?> start, List<string> warnings, string program, params string[] arguments)
     {
-        var start = new ProcessStartInfo(program)
+        var info = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -61,26 +78,36 @@ internal sealed class FontLocator
         };
         foreach (var argument in arguments)
         {
-            start.ArgumentList.Add(argument);
+            info.ArgumentList.Add(argument);
         }
 
         try
         {
-            var process = Process.Start(start)!;
+            if (start(info) is not { } process)
+            {
+                return CannotStart(warnings, program, "no process was started");
+            }
+
             var output = process.StandardOutput.ReadToEndAsync();
             _ = process.StandardError.ReadToEndAsync();
             return new Question(warnings, program, process, output);
         }
         catch (Win32Exception e)
         {
-            var warning = $"{program} cannot be started ({e.Message}); is fontconfig installed?";
-            if (!warnings.Contains(warning))
-            {
-                // fc-list is asked twice when fc-match's answer does not do: one line says it.
-                warnings.Add(warning);
-            }
-            return new Question(warnings, program, null, null);
+            return CannotStart(warnings, program, e.Message);
         }
+    }
+
+    private static Question CannotStart(List<string> warnings, string program, string reason)
+    {
+        var warning = $"{program} cannot be started ({reason}); is fontconfig installed?";
+        if (!warnings.Contains(warning))
+        {
+            // fc-list is asked twice when fc-match's answer does not do: one line says it.
+            warnings.Add(warning);
+        }
+
+        return new Question(warnings, program, null, null);
     }
 
     /// <summary>A fontconfig program started and not yet waited for; no process when it could not be started.</summary>

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Jellyfall.Platform.Services;
 
 namespace Jellyfall.Desktop.Services;
@@ -8,13 +9,12 @@ namespace Jellyfall.Desktop.Services;
 /// time each was earned. A file that cannot be read is moved aside (".damaged") with a log line and the
 /// account starts a fresh record; it is never overwritten.
 /// </summary>
-internal sealed class AchievementRecordFile
+internal sealed partial class AchievementRecordFile
 {
     public const string FILE_NAME = "achievements.json";
     public const string DAMAGED_SUFFIX = "damaged";
 
     private const int VERSION = 1;
-    private static readonly JsonSerializerOptions _json = new() { WriteIndented = true };
 
     private readonly IDevLog _log;
 
@@ -38,7 +38,7 @@ internal sealed class AchievementRecordFile
         var bytes = File.ReadAllBytes(Path);
         try
         {
-            var record = JsonSerializer.Deserialize<Contents>(bytes, _json);
+            var record = JsonSerializer.Deserialize(bytes, RecordJson.Default.Contents);
             if (record is { Version: VERSION, Earned: { } earned } && earned.Keys.All(k => k.Length > 0))
             {
                 return new Dictionary<string, DateTimeOffset>(earned);
@@ -55,7 +55,12 @@ internal sealed class AchievementRecordFile
 
     /// <exception cref="IOException">The file cannot be written; the old one is left as it was.</exception>
     public void Write(IReadOnlyDictionary<string, DateTimeOffset> earned) =>
-        AtomicFile.Write(Path, JsonSerializer.SerializeToUtf8Bytes(new Contents(VERSION, new Dictionary<string, DateTimeOffset>(earned)), _json));
+        AtomicFile.Write(Path, JsonSerializer.SerializeToUtf8Bytes(new Contents(VERSION, new Dictionary<string, DateTimeOffset>(earned)), RecordJson.Default.Contents));
 
     private sealed record Contents(int Version, Dictionary<string, DateTimeOffset>? Earned);
+
+    // Generated at build time, so a trimmed build reads and writes the record too.
+    [JsonSourceGenerationOptions(WriteIndented = true)]
+    [JsonSerializable(typeof(Contents))]
+    private sealed partial class RecordJson : JsonSerializerContext;
 }

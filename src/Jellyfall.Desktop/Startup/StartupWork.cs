@@ -107,7 +107,7 @@ internal sealed class StartupWork : IDisposable
             Log = log,
             AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets"),
             // The size is kept only after a game that ran, so a refused start opens at the default size.
-            RememberedSize = refusal is null ? new WindowSizeFile(paths.DataFolder, log).Load() : null,
+            RememberedSize = refusal is null ? new WindowSizeFile(paths.LocalFolder, log).Load() : null,
             ScreenshotFile = options.ScreenshotFile,
             ExitAfterSeconds = options.ExitAfterSeconds,
             Banner = refusal is null ? advertising.Banner : null,

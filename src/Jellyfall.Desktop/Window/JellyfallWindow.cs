@@ -85,6 +85,8 @@ internal sealed class JellyfallWindow : Game
     protected override void Initialize()
     {
         _setup.Stats?.Reached(StartPhase.DeviceReady);
+        // The framework makes the real window (and gives it its own icon) only after the constructor.
+        WindowIcon.Set(Window.Handle, _setup.AssetsFolder, _setup.Log);
         Activated += (_, _) => _engine?.SetAppPaused(false);
         Deactivated += (_, _) => _engine?.SetAppPaused(true);
         Window.KeyDown += (_, e) => _keys.KeyDown(e.Key);

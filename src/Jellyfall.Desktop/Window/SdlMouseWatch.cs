@@ -11,8 +11,6 @@ namespace Jellyfall.Desktop.Window;
 /// </summary>
 internal sealed class SdlMouseWatch : IDisposable
 {
-    private static readonly string[] LibraryNames = ["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "SDL2"];
-
     private readonly ConcurrentQueue<MouseEvent> _events = new();
     private readonly byte[] _record = new byte[SdlMouseEventReader.RECORD_BYTES];
     private readonly EventFilter _filter;
@@ -34,16 +32,11 @@ internal sealed class SdlMouseWatch : IDisposable
 
     public static SdlMouseWatch? TryInstall(IDevLog log)
     {
-        foreach (var name in LibraryNames)
+        if (SdlExports.Find("SDL_AddEventWatch") is var add and not 0 && SdlExports.Find("SDL_DelEventWatch") is var remove and not 0)
         {
-            if (NativeLibrary.TryLoad(name, typeof(SdlMouseWatch).Assembly, null, out var library)
-                && NativeLibrary.TryGetExport(library, "SDL_AddEventWatch", out var add)
-                && NativeLibrary.TryGetExport(library, "SDL_DelEventWatch", out var remove))
-            {
-                return new SdlMouseWatch(
-                    Marshal.GetDelegateForFunctionPointer<WatchCall>(add),
-                    Marshal.GetDelegateForFunctionPointer<WatchCall>(remove));
-            }
+            return new SdlMouseWatch(
+                Marshal.GetDelegateForFunctionPointer<WatchCall>(add),
+                Marshal.GetDelegateForFunctionPointer<WatchCall>(remove));
         }
 
         log.Warning("SDL's event watcher is not reachable; the mouse is polled once a frame, so very short clicks can be missed");

@@ -76,7 +76,7 @@ internal static class WindowRun
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
             ? " (neither DISPLAY nor WAYLAND_DISPLAY is set)"
             : "";
-        Console.Error.WriteLine($"Jellyfall needs a display: {FirstLine(e.Message)}{hint}");
+        StartFailureNotice.ForThisProcess.Tell($"Jellyfall needs a display: {FirstLine(e.Message)}{hint}");
         return ExitCodes.NO_DISPLAY;
     }
 

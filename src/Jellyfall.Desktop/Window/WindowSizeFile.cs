@@ -1,13 +1,14 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Jellyfall.Platform.Services;
 
 namespace Jellyfall.Desktop.Window;
 
 /// <summary>
-/// Remembers the window's size between runs in window.json of the data folder. A damaged or implausible file
+/// Remembers the window's size between runs in window.json of the local folder (see DataPaths). A damaged or implausible file
 /// is ignored with a log line (the default size is used) and replaced at the next save.
 /// </summary>
-internal sealed class WindowSizeFile
+internal sealed partial class WindowSizeFile
 {
     public const string FILE_NAME = "window.json";
     public const int MIN_SIDE = 120;
@@ -31,7 +32,7 @@ internal sealed class WindowSizeFile
 
         try
         {
-            var saved = JsonSerializer.Deserialize<SavedSize>(File.ReadAllText(_path));
+            var saved = JsonSerializer.Deserialize(File.ReadAllText(_path), SizeJson.Default.SavedSize);
             if (saved is { Width: >= MIN_SIDE and <= MAX_SIDE, Height: >= MIN_SIDE and <= MAX_SIDE })
             {
                 return (saved.Width, saved.Height);
@@ -53,7 +54,7 @@ internal sealed class WindowSizeFile
         try
         {
             var temporary = _path + ".tmp";
-            File.WriteAllText(temporary, JsonSerializer.Serialize(new SavedSize(width, height)));
+            File.WriteAllText(temporary, JsonSerializer.Serialize(new SavedSize(width, height), SizeJson.Default.SavedSize));
             File.Move(temporary, _path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -63,4 +64,8 @@ internal sealed class WindowSizeFile
     }
 
     private sealed record SavedSize(int Width, int Height);
+
+    // Generated at build time, so a trimmed build reads and writes the file too.
+    [JsonSerializable(typeof(SavedSize))]
+    private sealed partial class SizeJson : JsonSerializerContext;
 }

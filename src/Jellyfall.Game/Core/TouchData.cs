@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Jellyfall.Core;
 
@@ -6,10 +7,8 @@ namespace Jellyfall.Core;
 /// The player's progress as it travels to the cloud: every field a text, written as one compact JSON object
 /// with its members in the order below. Peers on other devices read this text, so its form stays as it is.
 /// </summary>
-public sealed class TouchData
+public sealed partial class TouchData
 {
-    private static readonly JsonSerializerOptions _json = new() { IncludeFields = true };
-
     public string ver = "";
     public string gid = "";
     public string res_star = "";
@@ -27,7 +26,7 @@ public sealed class TouchData
     public string sk_unlimit = "";
     public string sk_unlimit_s = "";
 
-    public string ToJson() => JsonSerializer.Serialize(this, _json);
+    public string ToJson() => JsonSerializer.Serialize(this, TouchJson.Default.TouchData);
 
     /// <summary>The stored entries a restore writes, with the preference key of each; <see cref="ver"/> is not applied.</summary>
     public IReadOnlyList<KeyValuePair<string, string>> ToEntries() =>
@@ -48,4 +47,9 @@ public sealed class TouchData
         new(ContractsTables.STAGE_KIND_UNLIMINT, sk_unlimit),
         new(ContractsTables.UNLIMIT_HIGH_SCORE, sk_unlimit_s),
     ];
+
+    // Generated at build time, so a trimmed build writes the record too.
+    [JsonSourceGenerationOptions(IncludeFields = true)]
+    [JsonSerializable(typeof(TouchData))]
+    private sealed partial class TouchJson : JsonSerializerContext;
 }

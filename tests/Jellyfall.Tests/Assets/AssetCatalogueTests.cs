@@ -81,7 +81,7 @@ public class AssetCatalogueTests
         .. Directory.EnumerateFiles(Path.Combine(_assets, folder), "*" + extension).Select(Path.GetFileNameWithoutExtension).OfType<string>(),
     ];
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {

@@ -89,6 +89,18 @@ public sealed class DesktopCommandLineTests
         }
     }
 
+    [Fact]
+    public void Version_prints_the_build_version_and_starts_nothing()
+    {
+        var output = new StringWriter();
+        var code = new DesktopCommandLine(Record).Run(["--version"], output, new StringWriter());
+
+        Assert.Equal(ExitCodes.OK, code);
+        Assert.Null(_ran);
+        // Every project of the build is stamped with the same version.
+        Assert.Equal(BuildVersion.OfThisBuild(), output.ToString().Trim());
+    }
+
     private int Run(out string error, params string[] args)
     {
         var errors = new StringWriter();

@@ -1,6 +1,7 @@
 using Jellyfall.AssetGen.Art;
 using Jellyfall.AssetGen.Atlas;
 using Jellyfall.AssetGen.Audio;
+using Jellyfall.AssetGen.Icons;
 using SkiaSharp;
 
 namespace Jellyfall.AssetGen.Kit;
@@ -42,6 +43,11 @@ internal static class AssetKit
         }
 
         foreach (var file in SoundKit.Files())
+        {
+            yield return file;
+        }
+
+        foreach (var file in IconFiles.All())
         {
             yield return file;
         }
