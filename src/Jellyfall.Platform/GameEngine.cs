@@ -35,6 +35,7 @@ public sealed class GameEngine
         Triggers = new TriggerSystem();
         Pointer = new PointerRouter(Graph);
         Popups = new PopupKeyRouter(Graph, Pointer);
+        Focus = new FocusRouter(Graph, Pointer, Popups);
         services.OnEngineCreated(this);
     }
 
@@ -65,6 +66,8 @@ public sealed class GameEngine
     internal PointerRouter Pointer { get; }
 
     internal PopupKeyRouter Popups { get; }
+
+    internal FocusRouter Focus { get; }
 
     /// <summary>Adds a detached tree as a root of the live scene and brings it to life.</summary>
     public SceneObject AddRoot(SceneObject root)
@@ -141,6 +144,15 @@ public sealed class GameEngine
     /// <summary>The shown popup drawn on top, which alone answers Enter and the back key; null when none is shown.</summary>
     public PopupKeys? TopPopup => Popups.Top();
 
+    /// <summary>The control the keyboard or pad focus is on while it shows; null while the mouse is in use.</summary>
+    public SceneObject? FocusedControl => Focus.Focused;
+
+    /// <summary>
+    /// Whether the layer on top takes focus moves: a popup, or a scene of menus. False in a scene that plays on
+    /// its own keys (see <see cref="FocusExempt"/>) while no popup covers it.
+    /// </summary>
+    public bool FocusHasControls => Focus.HasControls;
+
     /// <summary>The topmost shown widget's object under a canvas point.</summary>
     public SceneObject? HitTest(Vector2 layout) => Pointer.HitTest(layout);
 
@@ -212,6 +224,7 @@ public sealed class GameEngine
             }
             else
             {
+                Focus.PointerUsed(input.Action, input.Position);
                 Pointer.Handle(input.Action, input.Position);
             }
         }
@@ -226,6 +239,8 @@ public sealed class GameEngine
             Load(next);
         }
 
+        Focus.Refresh();
+
         // Objects made during the frame, and a scene loaded at its end, start now, so none is ever drawn
         // before it has started.
         Lifecycle.RunStarts();
@@ -233,6 +248,19 @@ public sealed class GameEngine
 
     private void Deliver(GameKey key)
     {
+        if (Focus.Answer(key))
+        {
+            return;
+        }
+
+        // Unanswered by the focus: Space pauses, and left and right at a row's end are the menu's own.
+        key = key switch
+        {
+            GameKey.Select => GameKey.Pause,
+            GameKey.FocusLeft => GameKey.Previous,
+            GameKey.FocusRight => GameKey.Next,
+            _ => key,
+        };
         if (Popups.Answer(key))
         {
             return;
@@ -294,6 +322,7 @@ public sealed class GameEngine
     {
         _pendingScene = null;
         UnloadScene();
+        Focus.SceneLoaded();
         CurrentScene = name;
         Scenes.BuilderOf(name)(this);
     }

@@ -80,4 +80,23 @@ public sealed class KeyFeedTests
         host.Step();
         Assert.Equal([GameKey.Slot1], listener.Heard);
     }
+
+    [Fact]
+    public void Arrows_and_tab_move_the_focus_and_with_no_control_to_focus_left_right_and_space_keep_their_menu_and_play_meaning()
+    {
+        var (host, listener) = Scene();
+        var feed = new KeyFeed();
+        foreach (var key in new[] { Keys.Up, Keys.Down, Keys.Left, Keys.Right, Keys.Tab, Keys.Space })
+        {
+            feed.KeyDown(key);
+            feed.KeyUp(key);
+        }
+
+        feed.KeyDown(Keys.LeftShift);
+        feed.KeyDown(Keys.Tab);
+        feed.Deliver(windowActive: true, host.Engine.Input);
+        host.Step();
+
+        Assert.Equal([GameKey.FocusUp, GameKey.FocusDown, GameKey.Previous, GameKey.Next, GameKey.FocusNext, GameKey.Pause, GameKey.FocusPrevious], listener.Heard);
+    }
 }

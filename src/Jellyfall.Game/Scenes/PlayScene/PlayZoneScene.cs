@@ -28,6 +28,9 @@ public static class PlayZoneScene
 
         var field = PlayFieldBuilder.Build(out var loop);
         var canvas = SceneObject.CreateCanvas("Canvas_Layer7", sortOrder: 10);
+
+        // Play is played on its own keys and pad buttons; only its popups take the focus.
+        canvas.Add(new FocusExempt());
         var root = Ui.Node(canvas, "Root");
         var covers = PlayFieldBuilder.BlindCovers(root);
         var snowfall = SnowfallBuilder.Build(root);
