@@ -13,8 +13,8 @@ namespace Jellyfall.Platform;
 /// <summary>
 /// Owns a live scene and runs it one frame at a time. A frame runs, in order: pending starts; the physics
 /// steps the frame's game time holds (each: physics callbacks, pending starts, trigger notifications,
-/// physics-step waits, pending starts); queued input (pointer events and key presses, in order; Enter and the
-/// back key to the topmost popup first); answers of platform services;
+/// physics-step waits, pending starts); queued input (pointer events, key and pad presses, in order; focus keys
+/// to the focus, Enter and the back key to the topmost popup first); answers of platform services;
 /// frame callbacks; timed sequences; late callbacks (animation, scrolling);
 /// removals; a requested scene load; then pending starts. Hosts (the desktop window, the headless test host) call
 /// <see cref="Step"/> and feed <see cref="Input"/>.
@@ -220,7 +220,21 @@ public sealed class GameEngine
         {
             if (input.Key is GameKey key)
             {
+                Input.Used(InputDevice.Keyboard);
                 Deliver(key);
+            }
+            else if (input.Button is PadButton button)
+            {
+                Input.Used(input.Device);
+                DeliverPad(button);
+            }
+            else if (input.PadLost)
+            {
+                // A pad gone mid-play pauses the level; in menus and popups nothing needs to wait.
+                if (!Focus.HasControls)
+                {
+                    Deliver(GameKey.Pause);
+                }
             }
             else
             {
@@ -273,6 +287,15 @@ public sealed class GameEngine
         }
 
         ForEachStarted(key, static (IKeyHandler h, GameKey k) => h.OnKeyPressed(k));
+    }
+
+    private void DeliverPad(PadButton button)
+    {
+        var meaning = Focus.HasControls ? PadMeanings.InMenus(button) : PadMeanings.InPlay(button, Input.Bindings);
+        if (meaning is GameKey key)
+        {
+            Deliver(key);
+        }
     }
 
     private void PhysicsStep()

@@ -29,6 +29,7 @@ internal sealed class JellyfallWindow : Game
     private readonly PointerFeed _pointer = new();
     private readonly KeyFeed _keys = new();
     private readonly WheelFeed _wheel = new();
+    private readonly PadFeed _pads = new();
     private SdlMouseWatch? _mouseWatch;
     private Letterbox _box;
     private BannerLayout _layout;
@@ -124,6 +125,8 @@ internal sealed class JellyfallWindow : Game
         {
             _mode.ToggleFullscreen();
         }
+
+        _pads.Poll(IsActive, gameTime.ElapsedGameTime.TotalSeconds, engine.Input);
 
         var seconds = gameTime.ElapsedGameTime.TotalSeconds;
         try

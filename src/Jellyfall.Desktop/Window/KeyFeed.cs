@@ -4,8 +4,8 @@ using Microsoft.Xna.Framework.Input;
 namespace Jellyfall.Desktop.Window;
 
 /// <summary>
-/// Turns the window's key events into the game's keys: 1 to 5 (top row or keypad) for the answer slots, P
-/// pauses, the arrows and Tab (Shift+Tab back) move the focus, Enter presses it (or the popup's main button),
+/// Turns the window's key events into the game's keys: the play keys as the player bound them (by default 1
+/// to 5 for the answer slots, Q and W the items, P pause; the keypad's 1 to 5 are always the slots), the arrows and Tab (Shift+Tab back) move the focus, Enter presses it (or the popup's main button),
 /// Space presses it (or pauses), Escape is the back key; F11 asks for fullscreen. Every press between
 /// two frames counts, however short; a held key's repeats do not. Nothing is fed while the window is not active.
 /// </summary>
@@ -51,7 +51,7 @@ internal sealed class KeyFeed
             {
                 input.KeyPressed(press.Shifted ? GameKey.FocusPrevious : GameKey.FocusNext);
             }
-            else if (GameKeyOf(key) is GameKey gameKey)
+            else if ((FixedKeyOf(key) ?? input.Bindings.RoleOfKey(key.ToString())) is GameKey gameKey)
             {
                 input.KeyPressed(gameKey);
             }
@@ -66,11 +66,9 @@ internal sealed class KeyFeed
         return switchMode;
     }
 
-    private static GameKey? GameKeyOf(Keys key) => key switch
+    private static GameKey? FixedKeyOf(Keys key) => key switch
     {
-        >= Keys.D1 and <= Keys.D5 => GameKey.Slot1 + (key - Keys.D1),
         >= Keys.NumPad1 and <= Keys.NumPad5 => GameKey.Slot1 + (key - Keys.NumPad1),
-        Keys.P => GameKey.Pause,
         Keys.Space => GameKey.Select,
         Keys.Enter => GameKey.Confirm,
         Keys.Left => GameKey.FocusLeft,

@@ -13,6 +13,10 @@ public enum GameKey
     /// <summary>Pauses, or resumes while paused.</summary>
     Pause,
 
+    /// <summary>Play's first item (the skull, on the left of the item bar); <see cref="Item2"/> the second (the snow).</summary>
+    Item1,
+    Item2,
+
     /// <summary>Presses the focused control when the focus ring shows, else the main button of the popup on screen.</summary>
     Confirm,
 

@@ -3,10 +3,12 @@ using System.Numerics;
 namespace Jellyfall.Platform.Input;
 
 /// <summary>
-/// Input as the host delivers it: pointer events in layout coordinates and key presses, the back key among
-/// them, queued in the order they happened until the frame's input phase. Enter and the back key go to the
-/// topmost shown popup first (see <c>PopupKeys</c>); a back press that no popup takes reads as
-/// <see cref="BackPressed"/> for the rest of that frame.
+/// Input as the host delivers it: pointer events in layout coordinates, key presses (the back key among them)
+/// and pad presses, queued in the order they happened until the frame's input phase. Focus keys go to the focus
+/// first, Enter and the back key to the topmost shown popup (see <c>PopupKeys</c>); a back press that no popup
+/// takes reads as <see cref="BackPressed"/> for the rest of that frame. A pad press means its menu meaning where
+/// the focus has controls (A presses, B is back, the D-pad moves, the shoulders are previous and next), and its
+/// bound play role (<see cref="Bindings"/>) where it has none.
 /// </summary>
 public sealed class InputState
 {
@@ -15,6 +17,15 @@ public sealed class InputState
 
     /// <summary>True during the frame in which a back press reached the scene (no popup on top took it).</summary>
     public bool BackPressed => _backThisFrame;
+
+    /// <summary>The play keys and pad buttons the player has chosen.</summary>
+    public InputBindings Bindings { get; } = new();
+
+    /// <summary>What the player pressed last: the keyboard until a pad is used.</summary>
+    public InputDevice LastDevice { get; private set; }
+
+    /// <summary>Raised in the input phase when <see cref="LastDevice"/> changes.</summary>
+    public event Action? LastDeviceChanged;
 
     public void PointerDown(Vector2 layout) => _pending.Enqueue(QueuedInput.Pointer(PointerAction.Down, layout));
 
@@ -29,6 +40,21 @@ public sealed class InputState
     public void KeyPressed(GameKey key) => _pending.Enqueue(QueuedInput.KeyPress(key));
 
     public void PressBack() => KeyPressed(GameKey.Back);
+
+    /// <summary>A pad button went down (the host finds the edges); <paramref name="pad"/> says which glyphs it has.</summary>
+    public void PadPressed(PadButton button, InputDevice pad = InputDevice.XboxPad) => _pending.Enqueue(QueuedInput.PadPress(button, pad));
+
+    /// <summary>A pad that was connected has gone: play pauses.</summary>
+    public void PadDisconnected() => _pending.Enqueue(QueuedInput.PadLoss());
+
+    internal void Used(InputDevice device)
+    {
+        if (device != LastDevice)
+        {
+            LastDevice = device;
+            LastDeviceChanged?.Invoke();
+        }
+    }
 
     internal void BeginFrame() => _backThisFrame = false;
 

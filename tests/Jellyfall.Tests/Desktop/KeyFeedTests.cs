@@ -99,4 +99,23 @@ public sealed class KeyFeedTests
 
         Assert.Equal([GameKey.FocusUp, GameKey.FocusDown, GameKey.Previous, GameKey.Next, GameKey.FocusNext, GameKey.Pause, GameKey.FocusPrevious], listener.Heard);
     }
+
+    [Fact]
+    public void The_play_keys_follow_the_bindings_and_the_keypad_stays_on_the_boxes()
+    {
+        var (host, listener) = Scene();
+        var bindings = host.Engine.Input.Bindings;
+        Assert.True(bindings.TryBindKey(GameKey.Slot1, "A", out _));
+        var feed = new KeyFeed();
+        foreach (var key in new[] { Keys.A, Keys.D1, Keys.NumPad1, Keys.Q, Keys.W, Keys.P })
+        {
+            feed.KeyDown(key);
+            feed.KeyUp(key);
+        }
+
+        feed.Deliver(windowActive: true, host.Engine.Input);
+        host.Step();
+
+        Assert.Equal([GameKey.Slot1, GameKey.Slot1, GameKey.Item1, GameKey.Item2, GameKey.Pause], listener.Heard);
+    }
 }

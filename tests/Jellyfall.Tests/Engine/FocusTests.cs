@@ -199,4 +199,40 @@ public sealed class FocusTests
         fixture.Keys(GameKey.FocusDown, GameKey.Confirm);
         Assert.Equal(["scene:Pause", "Ok"], fixture.Log);
     }
+
+    [Fact]
+    public void On_a_pad_the_d_pad_moves_a_presses_b_is_back_and_the_shoulders_turn_a_row()
+    {
+        var fixture = new Fixture();
+        var input = fixture.Host.Engine.Input;
+        foreach (var button in new[] { PadButton.Down, PadButton.Right, PadButton.A, PadButton.LeftShoulder, PadButton.Y })
+        {
+            input.PadPressed(button, InputDevice.PlayStationPad);
+            fixture.Host.Step();
+        }
+
+        Assert.Equal(["F", "scene:Previous"], fixture.Log);
+        Assert.Equal(InputDevice.PlayStationPad, input.LastDevice);
+
+        fixture.Objects["Popup"].SetActive(true);
+        input.PadPressed(PadButton.B);
+        fixture.Host.Step();
+        Assert.Equal(["F", "scene:Previous", "No"], fixture.Log);
+    }
+
+    [Fact]
+    public void With_nothing_to_focus_pad_buttons_are_their_bound_play_roles()
+    {
+        var fixture = new Fixture(exempt: true);
+        var input = fixture.Host.Engine.Input;
+        foreach (var button in Enum.GetValues<PadButton>())
+        {
+            input.PadPressed(button);
+            fixture.Host.Step();
+        }
+
+        Assert.Equal(
+            ["scene:Slot3", "scene:Slot4", "scene:Slot2", "scene:Slot1", "scene:Slot5", "scene:Item1", "scene:Item2", "scene:Pause"],
+            fixture.Log);
+    }
 }

@@ -52,6 +52,7 @@ public static class PlayZoneScene
             pauseButton = header.PauseButton,
             resumeButton = popups.Pause.Find("Panel/ResumeButton")!,
             hint = keyHint.Object,
+            itemButtons = [items.redCube.Object, items.greenCube.Object],
         });
         var blinder = Ui.Blocker(root, "AllBlinder");
 
