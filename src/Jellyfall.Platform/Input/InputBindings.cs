@@ -38,8 +38,8 @@ public sealed class InputBindings
     private readonly Dictionary<GameKey, string> _keys = new(DefaultKeys);
     private readonly Dictionary<GameKey, PadButton> _buttons = new(DefaultButtons);
 
-    /// <summary>Raised after any binding changes (a bind or a reset).</summary>
-    public event Action? Changed;
+    /// <summary>Counts the changes (binds and resets), so prompts can tell when to write themselves again.</summary>
+    public int Version { get; private set; }
 
     public string KeyOf(GameKey role) => _keys[role];
 
@@ -64,7 +64,7 @@ public sealed class InputBindings
             _buttons[role] = DefaultButtons[role];
         }
 
-        Changed?.Invoke();
+        Version++;
     }
 
     private bool TryBind<T>(Dictionary<GameKey, T> table, GameKey role, T value, bool reserved, out GameKey? holder)
@@ -83,7 +83,7 @@ public sealed class InputBindings
 
         holder = null;
         table[role] = value;
-        Changed?.Invoke();
+        Version++;
         return true;
     }
 

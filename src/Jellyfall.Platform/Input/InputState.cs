@@ -21,11 +21,8 @@ public sealed class InputState
     /// <summary>The play keys and pad buttons the player has chosen.</summary>
     public InputBindings Bindings { get; } = new();
 
-    /// <summary>What the player pressed last: the keyboard until a pad is used.</summary>
+    /// <summary>What the player pressed last: the keyboard until a pad is used. Prompts read it each frame.</summary>
     public InputDevice LastDevice { get; private set; }
-
-    /// <summary>Raised in the input phase when <see cref="LastDevice"/> changes.</summary>
-    public event Action? LastDeviceChanged;
 
     public void PointerDown(Vector2 layout) => _pending.Enqueue(QueuedInput.Pointer(PointerAction.Down, layout));
 
@@ -47,14 +44,7 @@ public sealed class InputState
     /// <summary>A pad that was connected has gone: play pauses.</summary>
     public void PadDisconnected() => _pending.Enqueue(QueuedInput.PadLoss());
 
-    internal void Used(InputDevice device)
-    {
-        if (device != LastDevice)
-        {
-            LastDevice = device;
-            LastDeviceChanged?.Invoke();
-        }
-    }
+    internal void Used(InputDevice device) => LastDevice = device;
 
     internal void BeginFrame() => _backThisFrame = false;
 

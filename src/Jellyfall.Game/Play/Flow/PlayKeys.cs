@@ -6,8 +6,10 @@ namespace Jellyfall.Play.Flow;
 /// <summary>
 /// The desktop keys and pad buttons of the play scene, each a touch where a finger would make it: the five
 /// box keys on the box a player sees at that place of the answer row (mid-swap too), the item keys on the item
-/// buttons, pause on the pause button (on Resume while paused). Whatever covers that place (a popup, the tutorial's target) takes the touch, so a key does nothing
-/// a touch there could not. Enter goes to the popups themselves. The hint line shows until a key is first used.
+/// buttons, pause on the pause button (on Resume while paused). Whatever covers that place (a popup, the
+/// tutorial's target) takes the touch, so a key does nothing a touch there could not. Enter goes to the popups
+/// themselves. The hint line shows until a key is first used, written for the keyboard or the pad, whichever
+/// was used last (<see cref="PlayKeysHint"/>).
 /// </summary>
 public sealed class PlayKeys : Component, IKeyHandler
 {
@@ -21,7 +23,13 @@ public sealed class PlayKeys : Component, IKeyHandler
     /// <summary>The item buttons, in the order of <see cref="GameKey.Item1"/> and <see cref="GameKey.Item2"/>.</summary>
     public SceneObject[] itemButtons = [];
 
-    public SceneObject? hint;
+    public Text? hint;
+
+    /// <summary>The hint's line for the keyboard and for a pad (see <see cref="PlayKeysHint"/>).</summary>
+    public string keyboardHint = "";
+    public string padHint = "";
+
+    private (InputDevice Device, int Version)? _hintWrittenFor;
 
     public void OnKeyPressed(GameKey key)
     {
@@ -32,7 +40,20 @@ public sealed class PlayKeys : Component, IKeyHandler
         }
     }
 
-    protected override void OnStarted() => hint?.SetActive(!Engine.Services.Settings.HasKey(HINT_DONE_KEY));
+    protected override void OnStarted() => hint?.Object.SetActive(!Engine.Services.Settings.HasKey(HINT_DONE_KEY));
+
+    protected override void OnFrame()
+    {
+        var input = Engine.Input;
+        var now = (input.LastDevice, input.Bindings.Version);
+        if (hint is null || !hint.Object.ActiveSelf || _hintWrittenFor == now)
+        {
+            return;
+        }
+
+        _hintWrittenFor = now;
+        hint.Value = PlayKeysHint.Compose(keyboardHint, padHint, input.LastDevice, input.Bindings);
+    }
 
     private SceneObject? TargetOf(GameKey key) => key switch
     {
@@ -50,7 +71,7 @@ public sealed class PlayKeys : Component, IKeyHandler
             return;
         }
 
-        hint.SetActive(false);
+        hint.Object.SetActive(false);
         settings.SetInt(HINT_DONE_KEY, 1);
         settings.Save();
     }
