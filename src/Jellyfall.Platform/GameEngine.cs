@@ -53,6 +53,13 @@ public sealed class GameEngine
 
     public bool IsAppPaused { get; private set; }
 
+    /// <summary>
+    /// The player asked for less motion: animation tracks that end where they began (wobbles, shakes, squashes,
+    /// flashes) hold still and particle bursts are a third as full. Every state keeps its length, so nothing
+    /// that waits on an animation waits any differently.
+    /// </summary>
+    public bool ReducedMotion { get; set; }
+
     public IReadOnlyList<SceneObject> Roots => Graph.Roots;
 
     internal SceneGraph Graph { get; }
@@ -223,10 +230,18 @@ public sealed class GameEngine
                 Input.Used(InputDevice.Keyboard);
                 Deliver(key);
             }
+            else if (input.KeyName is string name)
+            {
+                Input.Used(InputDevice.Keyboard);
+                Input.Captured(name, null);
+            }
             else if (input.Button is PadButton button)
             {
                 Input.Used(input.Device);
-                DeliverPad(button);
+                if (!Input.Captured(null, button))
+                {
+                    DeliverPad(button);
+                }
             }
             else if (input.PadLost)
             {

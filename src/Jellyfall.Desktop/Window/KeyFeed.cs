@@ -39,7 +39,12 @@ internal sealed class KeyFeed
             }
 
             var key = press.Key;
-            if (key == Keys.Escape)
+            if (input.IsCapturing && key != Keys.F11)
+            {
+                // Choosing a play key: the key goes by name, whatever it would mean.
+                input.KeyNamed(key.ToString());
+            }
+            else if (key == Keys.Escape)
             {
                 input.PressBack();
             }

@@ -22,6 +22,6 @@ public static class GameScenes
         return registry;
     }
 
-    // Each scene gets its own saved-game front, and whichever comes first makes the focus ring.
-    private static Action<GameEngine> Scene(Action<GameEngine> build) => FocusRingBuilder.With(CloudDataBuilder.With(build));
+    // Each scene gets its own saved-game front and the player's choices, and whichever comes first makes the focus ring.
+    private static Action<GameEngine> Scene(Action<GameEngine> build) => PlayerChoices.With(FocusRingBuilder.With(CloudDataBuilder.With(build)));
 }

@@ -56,6 +56,33 @@ public sealed class InputBindings
     public bool TryBindButton(GameKey role, PadButton button, out GameKey? holder) =>
         TryBind(_buttons, role, button, ReservedButtons.Contains(button), out holder);
 
+    /// <summary>Whether a full set of keys (one per role, in <see cref="Roles"/> order) can be bound: each a key name, none reserved, none twice.</summary>
+    public static bool CanBindKeys(IReadOnlyList<string> keys) =>
+        keys.Count == Roles.Count && keys.Distinct(StringComparer.Ordinal).Count() == keys.Count
+        && keys.All(k => k.Length is > 0 and <= 24 && char.IsAsciiLetter(k[0]) && k.All(char.IsAsciiLetterOrDigit) && !ReservedKeys.Contains(k));
+
+    /// <summary>Whether a full set of pad buttons (one per role, in <see cref="Roles"/> order) can be bound: none reserved, none twice.</summary>
+    public static bool CanBindButtons(IReadOnlyList<PadButton> buttons) =>
+        buttons.Count == Roles.Count && buttons.Distinct().Count() == buttons.Count && !buttons.Any(ReservedButtons.Contains);
+
+    /// <summary>Binds every role at once (from the player's stored choice); refused (false) and nothing changed unless both sets can be bound.</summary>
+    public bool TrySetAll(IReadOnlyList<string> keys, IReadOnlyList<PadButton> buttons)
+    {
+        if (!CanBindKeys(keys) || !CanBindButtons(buttons))
+        {
+            return false;
+        }
+
+        for (var i = 0; i < Roles.Count; i++)
+        {
+            _keys[Roles[i]] = keys[i];
+            _buttons[Roles[i]] = buttons[i];
+        }
+
+        Version++;
+        return true;
+    }
+
     public void Reset()
     {
         foreach (var role in Roles)

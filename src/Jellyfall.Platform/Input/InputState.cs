@@ -14,6 +14,7 @@ public sealed class InputState
 {
     private readonly Queue<QueuedInput> _pending = new();
     private bool _backThisFrame;
+    private IInputCapture? _capture;
 
     /// <summary>True during the frame in which a back press reached the scene (no popup on top took it).</summary>
     public bool BackPressed => _backThisFrame;
@@ -38,6 +39,24 @@ public sealed class InputState
 
     public void PressBack() => KeyPressed(GameKey.Back);
 
+    /// <summary>Whether the next key or button goes whole to a capture (the host then sends <see cref="KeyNamed"/>).</summary>
+    public bool IsCapturing => _capture is not null;
+
+    /// <summary>Hands the next key or pad button to <paramref name="capture"/> alone.</summary>
+    public void Capture(IInputCapture capture) => _capture = capture;
+
+    /// <summary>Lets a capture go unanswered (its popup closed).</summary>
+    public void StopCapture(IInputCapture capture)
+    {
+        if (_capture == capture)
+        {
+            _capture = null;
+        }
+    }
+
+    /// <summary>A key went down while <see cref="IsCapturing"/>, by the host's name for it.</summary>
+    public void KeyNamed(string keyName) => _pending.Enqueue(QueuedInput.Named(keyName));
+
     /// <summary>A pad button went down (the host finds the edges); <paramref name="pad"/> says which glyphs it has.</summary>
     public void PadPressed(PadButton button, InputDevice pad = InputDevice.XboxPad) => _pending.Enqueue(QueuedInput.PadPress(button, pad));
 
@@ -45,6 +64,19 @@ public sealed class InputState
     public void PadDisconnected() => _pending.Enqueue(QueuedInput.PadLoss());
 
     internal void Used(InputDevice device) => LastDevice = device;
+
+    /// <summary>Gives a press to the capture, if one waits; false when none does.</summary>
+    internal bool Captured(string? keyName, PadButton? button)
+    {
+        if (_capture is not { } capture)
+        {
+            return false;
+        }
+
+        _capture = null;
+        capture.OnCaptured(keyName, button);
+        return true;
+    }
 
     internal void BeginFrame() => _backThisFrame = false;
 
