@@ -36,7 +36,7 @@ public static class MainZoneScene
         RewardAdBuilder.Build(engine, carousel.Page, MainLayout.AdvertButton);
         TabsBuilder.Build(canvas, zone, carousel.Page, storePage, texts);
 
-        var settings = SettingsPopupBuilder.Build(popups, zone, texts);
+        var settings = SettingsPopupBuilder.Build(popups, zone, texts, ControlsTexts.For(language));
         var notice = MainPopupsBuilder.AchievementsNotice(popups, zone, texts);
         var menu = MenuZoneBuilder.Build(canvas, zone, settings, notice);
         zone.exitObject = MainPopupsBuilder.QuitConfirmation(popups, menu, zone, texts);
