@@ -41,6 +41,7 @@ public sealed class MainZoneControlsPopup : Component, IInputCapture
         Bindings.Reset();
         GameController.GetInstance().controlsHandler.Save(Bindings);
         message.Value = resetDone;
+        ShowBindings();
     }
 
     public void OnCaptured(string? keyName, PadButton? button)
@@ -71,6 +72,7 @@ public sealed class MainZoneControlsPopup : Component, IInputCapture
         {
             GameController.GetInstance().controlsHandler.Save(Bindings);
             message.Value = "";
+            ShowBindings();
             return;
         }
 
@@ -83,7 +85,7 @@ public sealed class MainZoneControlsPopup : Component, IInputCapture
     protected override void OnEnabled()
     {
         message.Value = "";
-        _shownFor = null;
+        ShowBindings();
     }
 
     protected override void OnDisabled()
@@ -92,7 +94,10 @@ public sealed class MainZoneControlsPopup : Component, IInputCapture
         _waiting = null;
     }
 
-    protected override void OnFrame()
+    // A pad used since changes the glyphs.
+    protected override void OnFrame() => ShowBindings();
+
+    private void ShowBindings()
     {
         var now = (PadStyle, Bindings.Version);
         if (_shownFor == now)

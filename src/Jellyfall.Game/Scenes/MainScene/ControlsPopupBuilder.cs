@@ -70,7 +70,7 @@ internal static class ControlsPopupBuilder
     private static Text Choice(SceneObject line, string name, float x, ButtonColor color, MainZone zone, Action choose)
     {
         var o = Ui.Node(line, name, new Vector2(x, 0));
-        o.Add(new Picture { Sprite = SpriteNames.Button(ButtonShape.Wide, color), Size = ChoiceSize, RaycastTarget = true, SliceBorder = 30 });
+        o.Add(new Picture { Sprite = SpriteNames.Button(ButtonShape.Wide, color), Size = ChoiceSize, RaycastTarget = true, SliceBorder = ChoiceSize.Y / 2 });
         var caption = Ui.Label(o, "Label", "", new Vector2(0, -3), 30, ChoiceSize - new Vector2(20, 16), Palette.Light, Palette.Outline);
         o.Add(new Button()).OnPress(() =>
         {

@@ -58,16 +58,16 @@ internal static class SettingsPopupBuilder
     {
         var row = Ui.Node(panel, "Volume", new Vector2(0, y));
         Ui.Label(row, "Label", label, new Vector2(LABEL_X, 0), 38, new Vector2(260, 60), Palette.Ink);
-        Ui.RoundButton(row, "Lower", ButtonIcon.Back, new Vector2(SWITCH_X - 75, 0), ButtonColor.Blue, () =>
+        Ui.RoundButton(row, "Lower", ButtonIcon.Back, new Vector2(SWITCH_X - 66, 0), ButtonColor.Blue, () =>
         {
             setup.ChangeVolume(-1);
             zone.PlayTouchSound();
-        }, 64);
-        Ui.RoundButton(row, "Raise", ButtonIcon.Next, new Vector2(SWITCH_X + 75, 0), ButtonColor.Blue, () =>
+        }, 60);
+        Ui.RoundButton(row, "Raise", ButtonIcon.Next, new Vector2(SWITCH_X + 66, 0), ButtonColor.Blue, () =>
         {
             setup.ChangeVolume(+1);
             zone.PlayTouchSound();
-        }, 64);
+        }, 60);
         return Ui.Label(row, "Value", "", new Vector2(SWITCH_X, 0), 36, new Vector2(80, 56), Palette.Ink);
     }
 
