@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Jellyfall.Platform.Input;
 using Jellyfall.Platform.Services;
 
@@ -13,20 +12,19 @@ internal sealed class VirtualPad
 {
     public const double HOLD_SECONDS = 0.1;
 
-    private const string LIBRARY = "libSDL2-2.0.so.0";
     private const ushort SONY = 0x054c;
     private const ushort MICROSOFT = 0x045e;
 
     private readonly VirtualPadScript _script;
     private readonly IDevLog _log;
-    private readonly Sdl _sdl;
+    private readonly SdlVirtualJoystick _sdl;
     private IntPtr _joystick;
     private int _deviceIndex = -1;
     private int _next;
     private bool _plugged;
     private readonly List<(double Until, string Step)> _held = new();
 
-    private VirtualPad(VirtualPadScript script, IDevLog log, Sdl sdl) => (_script, _log, _sdl) = (script, log, sdl);
+    private VirtualPad(VirtualPadScript script, IDevLog log, SdlVirtualJoystick sdl) => (_script, _log, _sdl) = (script, log, sdl);
 
     /// <summary>The pad the environment asks for; null when it asks for none, or SDL has no virtual pads (said in the log).</summary>
     public static VirtualPad? FromEnvironment(IDevLog log)
@@ -47,7 +45,7 @@ internal sealed class VirtualPad
             return null;
         }
 
-        if (Sdl.TryLoad() is not Sdl sdl)
+        if (SdlVirtualJoystick.TryLoad() is not { } sdl)
         {
             log.Warning($"{VirtualPadScript.VARIABLE}: SDL's virtual joysticks are not reachable; no virtual pad");
             return null;
@@ -122,103 +120,4 @@ internal sealed class VirtualPad
         PadButton.LeftShoulder => 9, PadButton.RightShoulder => 10,
         PadButton.Up => 11, PadButton.Down => 12, PadButton.Left => 13, _ => 14,
     };
-
-    /// <summary>The few SDL calls the pad needs.</summary>
-    private sealed class Sdl
-    {
-        private const ushort DESC_VERSION = 1;
-        private const ushort TYPE_GAMECONTROLLER = 1;
-        private const ushort AXES = 6;
-        private const ushort BUTTONS = 15;
-
-        private AttachCall _attach = null!;
-        private OpenCall _open = null!;
-        private DetachCall _detach = null!;
-        private ButtonCall _button = null!;
-        private AxisCall _axis = null!;
-
-        [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-        private delegate int AttachCall(ref Desc desc);
-
-        [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-        private delegate IntPtr OpenCall(int index);
-
-        [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-        private delegate int DetachCall(int index);
-
-        [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-        private delegate int ButtonCall(IntPtr joystick, int button, byte value);
-
-        [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-        private delegate int AxisCall(IntPtr joystick, int axis, short value);
-
-        public static Sdl? TryLoad()
-        {
-            if (!NativeLibrary.TryLoad(LIBRARY, typeof(VirtualPad).Assembly, null, out var library)
-                || !NativeLibrary.TryGetExport(library, "SDL_JoystickAttachVirtualEx", out var attach)
-                || !NativeLibrary.TryGetExport(library, "SDL_JoystickOpen", out var open)
-                || !NativeLibrary.TryGetExport(library, "SDL_JoystickDetachVirtual", out var detach)
-                || !NativeLibrary.TryGetExport(library, "SDL_JoystickSetVirtualButton", out var button)
-                || !NativeLibrary.TryGetExport(library, "SDL_JoystickSetVirtualAxis", out var axis))
-            {
-                return null;
-            }
-
-            return new Sdl
-            {
-                _attach = Marshal.GetDelegateForFunctionPointer<AttachCall>(attach),
-                _open = Marshal.GetDelegateForFunctionPointer<OpenCall>(open),
-                _detach = Marshal.GetDelegateForFunctionPointer<DetachCall>(detach),
-                _button = Marshal.GetDelegateForFunctionPointer<ButtonCall>(button),
-                _axis = Marshal.GetDelegateForFunctionPointer<AxisCall>(axis),
-            };
-        }
-
-        public int Attach(string name, ushort vendor)
-        {
-            // SDL copies the name while attaching.
-            var text = Marshal.StringToCoTaskMemUTF8(name);
-            try
-            {
-                var desc = new Desc { Version = DESC_VERSION, Type = TYPE_GAMECONTROLLER, Axes = AXES, Buttons = BUTTONS, Vendor = vendor, Product = 1, Name = text };
-                return _attach(ref desc);
-            }
-            finally
-            {
-                Marshal.FreeCoTaskMem(text);
-            }
-        }
-
-        public IntPtr Open(int index) => _open(index);
-
-        public void Detach(int index) => _detach(index);
-
-        public void SetButton(IntPtr joystick, int button, byte value) => _button(joystick, button, value);
-
-        public void SetAxis(IntPtr joystick, int axis, short value) => _axis(joystick, axis, value);
-
-        /// <summary>SDL_VirtualJoystickDesc of SDL 2.24 and later; the callbacks stay null.</summary>
-        [StructLayout(LayoutKind.Sequential)]
-        private struct Desc
-        {
-            public ushort Version;
-            public ushort Type;
-            public ushort Axes;
-            public ushort Buttons;
-            public ushort Hats;
-            public ushort Vendor;
-            public ushort Product;
-            public ushort Padding;
-            public uint ButtonMask;
-            public uint AxisMask;
-            public IntPtr Name;
-            public IntPtr UserData;
-            public IntPtr Update;
-            public IntPtr SetPlayerIndex;
-            public IntPtr Rumble;
-            public IntPtr RumbleTriggers;
-            public IntPtr SetLed;
-            public IntPtr SendEffect;
-        }
-    }
 }
