@@ -2,7 +2,7 @@ namespace Jellyfall.Core;
 
 /// <summary>
 /// The two sound switches, stored as integers: 1 on, 0 off; the master volume, 0 to <see cref="MAX_VOLUME"/>;
-/// reduced motion, 1 on. The last two are written only once changed, so older settings files stay as they were.
+/// reduced motion and larger menu text, 1 on. The last three are written only once changed, so older settings files stay as they were.
 /// </summary>
 public sealed class SetupHandler
 {
@@ -29,4 +29,8 @@ public sealed class SetupHandler
     public bool GetReducedMotion() => HandlerTables.HasKey(ContractsTables.SETUP_REDUCED_MOTION) && HandlerTables.GetInt(ContractsTables.SETUP_REDUCED_MOTION) != 0;
 
     public void SetReducedMotion(bool reduced) => HandlerTables.SetInt(ContractsTables.SETUP_REDUCED_MOTION, reduced ? 1 : 0);
+
+    public bool GetLargeText() => HandlerTables.HasKey(ContractsTables.SETUP_LARGE_TEXT) && HandlerTables.GetInt(ContractsTables.SETUP_LARGE_TEXT) != 0;
+
+    public void SetLargeText(bool larger) => HandlerTables.SetInt(ContractsTables.SETUP_LARGE_TEXT, larger ? 1 : 0);
 }

@@ -38,6 +38,7 @@ public static class StoredEntries
         [ContractsTables.SETUP_CHECK_SFX] = IsSwitch,
         [ContractsTables.SETUP_MASTER_VOLUME] = value => value is >= 0 and <= SetupHandler.MAX_VOLUME,
         [ContractsTables.SETUP_REDUCED_MOTION] = IsSwitch,
+        [ContractsTables.SETUP_LARGE_TEXT] = IsSwitch,
     };
 
     /// <summary>

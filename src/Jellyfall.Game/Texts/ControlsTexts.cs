@@ -1,12 +1,13 @@
 namespace Jellyfall.Texts;
 
 /// <summary>
-/// The captions of the settings for people (volume, reduced motion) and of the controls popup, in the device
+/// The captions of the settings for people (volume, reduced motion, larger text) and of the controls popup, in the device
 /// language. In the messages {role} stands for a role's name and {input} for a key or pad button.
 /// </summary>
 public sealed record ControlsTexts(
     string Volume,
     string ReducedMotion,
+    string LargeText,
     string Controls,
     string Title,
     string Key,
@@ -22,6 +23,7 @@ public sealed record ControlsTexts(
     public static readonly ControlsTexts English = new(
         Volume: "Volume",
         ReducedMotion: "Less motion",
+        LargeText: "Larger text",
         Controls: "Controls",
         Title: "Controls",
         Key: "Key",
@@ -37,6 +39,7 @@ public sealed record ControlsTexts(
     public static readonly ControlsTexts Korean = new(
         Volume: "음량",
         ReducedMotion: "움직임 줄이기",
+        LargeText: "큰 글씨",
         Controls: "조작 설정",
         Title: "조작 설정",
         Key: "키",

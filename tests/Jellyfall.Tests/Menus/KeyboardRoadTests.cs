@@ -28,7 +28,7 @@ public sealed class KeyboardRoadTests
         Assert.True(session.Host.IsShown(SETTINGS));
         Assert.StartsWith(SETTINGS, keys.Focused);
         Assert.Equal(
-            ["Music/Switch", "Effects/Switch", "Volume/Lower", "Volume/Raise", "Fullscreen/Switch", "ReducedMotion/Switch", "SignInRow/SignIn", "Controls", "Close"],
+            ["Music/Switch", "Effects/Switch", "Volume/Lower", "Volume/Raise", "Fullscreen/Switch", "ReducedMotion/Switch", "LargeText/Switch", "SignInRow/SignIn", "Controls", "Close"],
             keys.Walk().Select(p => p[(SETTINGS.Length + "/Panel/".Length)..]));
         keys.Choose(SETTINGS + "/Panel/Music/Switch");
         Assert.Equal(0, HandlerTables.GetInt(ContractsTables.SETUP_CHECK_BGM));

@@ -4,7 +4,7 @@ using Jellyfall.Services;
 namespace Jellyfall.Menus.Main;
 
 /// <summary>
-/// The settings popup: music and effects switches, the master volume and reduced motion, which take effect at
+/// The settings popup: music and effects switches, the master volume, reduced motion and larger text, which take effect at
 /// once and are kept by the game, the fullscreen switch, which the host keeps with its window, and the
 /// sign-in button.
 /// </summary>
@@ -15,6 +15,10 @@ public sealed class MainZoneSetupPopup : Component
     public SceneObject checkedSFX = null!;
     public SceneObject checkedFullscreen = null!;
     public SceneObject checkedReducedMotion = null!;
+    public SceneObject checkedLargeText = null!;
+
+    /// <summary>The scene's menu text, made larger or back at once.</summary>
+    public MenuTextSize textSize = null!;
 
     /// <summary>The master volume's caption, 0 to <see cref="SetupHandler.MAX_VOLUME"/>.</summary>
     public Text volume = null!;
@@ -49,6 +53,13 @@ public sealed class MainZoneSetupPopup : Component
         var on = Flip(checkedReducedMotion);
         Setup().SetReducedMotion(on);
         Engine.ReducedMotion = on;
+    }
+
+    public void SetLargeText()
+    {
+        var on = Flip(checkedLargeText);
+        Setup().SetLargeText(on);
+        textSize.Apply(on);
     }
 
     /// <summary>Always changes the mode: F11 may have changed it since the tick was last drawn.</summary>
@@ -87,6 +98,7 @@ public sealed class MainZoneSetupPopup : Component
         checkedSFX.SetActive(Setup().GetSFX());
         ShowFullscreen();
         checkedReducedMotion.SetActive(Setup().GetReducedMotion());
+        checkedLargeText.SetActive(Setup().GetLargeText());
         ShowVolume();
         googleLogin.Sprite = GooglePlayServiceManager.Instance.isAuthenticated ? googleDoneLogin : googleDontLogin;
     }

@@ -1,4 +1,6 @@
 using Jellyfall.Core;
+using Jellyfall.Menus;
+using Jellyfall.Platform.UI;
 using Jellyfall.Platform.Animation;
 using Jellyfall.Platform.Audio;
 using Jellyfall.Scenes;
@@ -65,5 +67,33 @@ public sealed class PeopleSettingsTests
         normal.Start();
         Assert.True(normal.WaitForTarget());
         Assert.Equal(normal.Host.Engine.Clock.UnscaledTime - normalStart, play.Host.Engine.Clock.UnscaledTime - started - 30 * Platform.Headless.HeadlessHost.FRAME, 2);
+    }
+
+    [Fact]
+    public void Larger_text_grows_the_menus_one_line_texts_at_once_leaves_longer_ones_and_holds_in_the_next_scene()
+    {
+        var session = new MainSceneSession();
+        session.Host.Tap("/Canvas/MenuZone/Settings");
+        var music = session.Host.Get<Text>(PANEL + "/Music/Label");
+        var notice = session.Host.Get<Text>("/Canvas/NoticeBoard/Text");
+        var (musicSize, noticeSize) = (music.FontSize, notice.FontSize);
+
+        session.Host.Tap(PANEL + "/LargeText/Switch");
+        Assert.Equal(musicSize * MenuTextSize.LARGER, music.FontSize, 3);
+        Assert.Equal(1, HandlerTables.GetInt(ContractsTables.SETUP_LARGE_TEXT));
+        Assert.Equal(noticeSize, notice.FontSize);
+
+        session.Host.Tap(PANEL + "/Close");
+        session.Host.Tap(MainSceneSession.ROW + "/Basic/Enter");
+        session.Host.Step();
+        Assert.Equal(SceneNames.SELECT_DETAIL_STAGE, session.Host.Engine.CurrentScene);
+        var title = session.Host.Get<Text>("/Canvas/Ribbon/Title");
+        Assert.Equal(48 * MenuTextSize.LARGER, title.FontSize, 3);
+
+        session.Host.Tap("/Canvas/BackButton");
+        session.Host.Step();
+        session.Host.Tap("/Canvas/MenuZone/Settings");
+        session.Host.Tap(PANEL + "/LargeText/Switch");
+        Assert.Equal(musicSize, session.Host.Get<Text>(PANEL + "/Music/Label").FontSize);
     }
 }
