@@ -154,12 +154,6 @@ public sealed class GameEngine
     /// <summary>The control the keyboard or pad focus is on while it shows; null while the mouse is in use.</summary>
     public SceneObject? FocusedControl => Focus.Focused;
 
-    /// <summary>
-    /// Whether the layer on top takes focus moves: a popup, or a scene of menus. False in a scene that plays on
-    /// its own keys (see <see cref="FocusExempt"/>) while no popup covers it.
-    /// </summary>
-    public bool FocusHasControls => Focus.HasControls;
-
     /// <summary>The topmost shown widget's object under a canvas point.</summary>
     public SceneObject? HitTest(Vector2 layout) => Pointer.HitTest(layout);
 

@@ -175,7 +175,6 @@ public sealed class FocusTests
 
         Assert.Null(fixture.Focused);
         Assert.Equal(["scene:FocusDown", "scene:Previous", "scene:Pause", "scene:Confirm"], fixture.Log);
-        Assert.False(fixture.Host.Engine.FocusHasControls);
 
         fixture.Objects["Popup"].SetActive(true);
         fixture.Keys(GameKey.FocusDown);
