@@ -13,8 +13,8 @@ namespace Jellyfall.Platform;
 /// <summary>
 /// Owns a live scene and runs it one frame at a time. A frame runs, in order: pending starts; the physics
 /// steps the frame's game time holds (each: physics callbacks, pending starts, trigger notifications,
-/// physics-step waits, pending starts); queued input (pointer events and key presses, in order; Enter and the
-/// back key to the topmost popup first); answers of platform services;
+/// physics-step waits, pending starts); queued input (pointer events, key and pad presses, in order; focus keys
+/// to the focus, Enter and the back key to the topmost popup first); answers of platform services;
 /// frame callbacks; timed sequences; late callbacks (animation, scrolling);
 /// removals; a requested scene load; then pending starts. Hosts (the desktop window, the headless test host) call
 /// <see cref="Step"/> and feed <see cref="Input"/>.
@@ -35,6 +35,7 @@ public sealed class GameEngine
         Triggers = new TriggerSystem();
         Pointer = new PointerRouter(Graph);
         Popups = new PopupKeyRouter(Graph, Pointer);
+        Focus = new FocusRouter(Graph, Pointer, Popups);
         services.OnEngineCreated(this);
     }
 
@@ -52,6 +53,13 @@ public sealed class GameEngine
 
     public bool IsAppPaused { get; private set; }
 
+    /// <summary>
+    /// The player asked for less motion: animation tracks that end where they began (wobbles, shakes, squashes,
+    /// flashes) hold still and particle bursts are a third as full. Every state keeps its length, so nothing
+    /// that waits on an animation waits any differently.
+    /// </summary>
+    public bool ReducedMotion { get; set; }
+
     public IReadOnlyList<SceneObject> Roots => Graph.Roots;
 
     internal SceneGraph Graph { get; }
@@ -65,6 +73,8 @@ public sealed class GameEngine
     internal PointerRouter Pointer { get; }
 
     internal PopupKeyRouter Popups { get; }
+
+    internal FocusRouter Focus { get; }
 
     /// <summary>Adds a detached tree as a root of the live scene and brings it to life.</summary>
     public SceneObject AddRoot(SceneObject root)
@@ -141,6 +151,9 @@ public sealed class GameEngine
     /// <summary>The shown popup drawn on top, which alone answers Enter and the back key; null when none is shown.</summary>
     public PopupKeys? TopPopup => Popups.Top();
 
+    /// <summary>The control the keyboard or pad focus is on while it shows; null while the mouse is in use.</summary>
+    public SceneObject? FocusedControl => Focus.Focused;
+
     /// <summary>The topmost shown widget's object under a canvas point.</summary>
     public SceneObject? HitTest(Vector2 layout) => Pointer.HitTest(layout);
 
@@ -208,10 +221,33 @@ public sealed class GameEngine
         {
             if (input.Key is GameKey key)
             {
+                Input.Used(InputDevice.Keyboard);
                 Deliver(key);
+            }
+            else if (input.KeyName is string name)
+            {
+                Input.Used(InputDevice.Keyboard);
+                Input.Captured(name, null);
+            }
+            else if (input.Button is PadButton button)
+            {
+                Input.Used(input.Device);
+                if (!Input.Captured(null, button))
+                {
+                    DeliverPad(button);
+                }
+            }
+            else if (input.PadLost)
+            {
+                // A pad gone mid-play pauses the level; in menus and popups nothing needs to wait.
+                if (!Focus.HasControls)
+                {
+                    Deliver(GameKey.Pause);
+                }
             }
             else
             {
+                Focus.PointerUsed(input.Action, input.Position);
                 Pointer.Handle(input.Action, input.Position);
             }
         }
@@ -226,6 +262,8 @@ public sealed class GameEngine
             Load(next);
         }
 
+        Focus.Refresh();
+
         // Objects made during the frame, and a scene loaded at its end, start now, so none is ever drawn
         // before it has started.
         Lifecycle.RunStarts();
@@ -233,6 +271,19 @@ public sealed class GameEngine
 
     private void Deliver(GameKey key)
     {
+        if (Focus.Answer(key))
+        {
+            return;
+        }
+
+        // Unanswered by the focus: Space pauses, and left and right at a row's end are the menu's own.
+        key = key switch
+        {
+            GameKey.Select => GameKey.Pause,
+            GameKey.FocusLeft => GameKey.Previous,
+            GameKey.FocusRight => GameKey.Next,
+            _ => key,
+        };
         if (Popups.Answer(key))
         {
             return;
@@ -245,6 +296,15 @@ public sealed class GameEngine
         }
 
         ForEachStarted(key, static (IKeyHandler h, GameKey k) => h.OnKeyPressed(k));
+    }
+
+    private void DeliverPad(PadButton button)
+    {
+        var meaning = Focus.HasControls ? PadMeanings.InMenus(button) : PadMeanings.InPlay(button, Input.Bindings);
+        if (meaning is GameKey key)
+        {
+            Deliver(key);
+        }
     }
 
     private void PhysicsStep()
@@ -294,6 +354,7 @@ public sealed class GameEngine
     {
         _pendingScene = null;
         UnloadScene();
+        Focus.SceneLoaded();
         CurrentScene = name;
         Scenes.BuilderOf(name)(this);
     }

@@ -15,6 +15,13 @@ internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 
     public MonoGameAudioOutput(AssetLibrary assets) => _assets = assets;
 
+    /// <summary>MonoGame's own master volume, which it applies to the instances playing as well.</summary>
+    public float MasterVolume
+    {
+        get => SoundEffect.MasterVolume;
+        set => SoundEffect.MasterVolume = Math.Clamp(value, 0f, 1f);
+    }
+
     public void Play(AudioPlayer player, string clip)
     {
         Stop(player);

@@ -29,6 +29,8 @@ internal sealed class JellyfallWindow : Game
     private readonly PointerFeed _pointer = new();
     private readonly KeyFeed _keys = new();
     private readonly WheelFeed _wheel = new();
+    private readonly PadFeed _pads = new();
+    private VirtualPad? _virtualPad;
     private SdlMouseWatch? _mouseWatch;
     private Letterbox _box;
     private BannerLayout _layout;
@@ -115,6 +117,7 @@ internal sealed class JellyfallWindow : Game
         _strip = _setup.Banner is { } banner ? new BannerStripView(GraphicsDevice, banner) : null;
         _engine = new GameEngine(_setup.Services, _setup.Scenes, _audio);
         _engine.LoadSceneNow(_setup.StartScene);
+        _virtualPad = VirtualPad.FromEnvironment(log);
         // The first scene's pictures decode while its first update runs.
         _scenePictures.Want(_engine.Roots, _assets);
         _setup.Stats?.Reached(StartPhase.ContentLoaded);
@@ -130,6 +133,9 @@ internal sealed class JellyfallWindow : Game
         {
             _mode.ToggleFullscreen();
         }
+
+        _virtualPad?.Advance(_runSeconds);
+        _pads.Poll(IsActive, gameTime.ElapsedGameTime.TotalSeconds, engine.Input);
 
         var seconds = gameTime.ElapsedGameTime.TotalSeconds;
         try

@@ -4,14 +4,14 @@ using Microsoft.Xna.Framework.Input;
 namespace Jellyfall.Desktop.Window;
 
 /// <summary>
-/// Turns the window's key events into the game's keys: 1 to 5 (top row or keypad) for the answer slots, P or
-/// Space pause, Enter the popup's main button, the left and right arrows a menu row's previous and next entry,
-/// Escape the back key; F11 asks for fullscreen. Every press between
+/// Turns the window's key events into the game's keys: the play keys as the player bound them (by default 1
+/// to 5 for the answer slots, Q and W the items, P pause; the keypad's 1 to 5 are always the slots), the arrows and Tab (Shift+Tab back) move the focus, Enter presses it (or the popup's main button),
+/// Space presses it (or pauses), Escape is the back key; F11 asks for fullscreen. Every press between
 /// two frames counts, however short; a held key's repeats do not. Nothing is fed while the window is not active.
 /// </summary>
 internal sealed class KeyFeed
 {
-    private readonly Queue<Keys> _pressed = new();
+    private readonly Queue<(Keys Key, bool Shifted)> _pressed = new();
     private readonly HashSet<Keys> _held = new();
 
     /// <summary>A key went down (also called for the repeats of a held key).</summary>
@@ -19,7 +19,8 @@ internal sealed class KeyFeed
     {
         if (_held.Add(key))
         {
-            _pressed.Enqueue(key);
+            // Shift counts as it was when the key went down.
+            _pressed.Enqueue((key, _held.Contains(Keys.LeftShift) || _held.Contains(Keys.RightShift)));
         }
     }
 
@@ -30,14 +31,20 @@ internal sealed class KeyFeed
     public bool Deliver(bool windowActive, InputState input)
     {
         var switchMode = false;
-        while (_pressed.TryDequeue(out var key))
+        while (_pressed.TryDequeue(out var press))
         {
             if (!windowActive)
             {
                 continue;
             }
 
-            if (key == Keys.Escape)
+            var key = press.Key;
+            if (input.IsCapturing && key != Keys.F11)
+            {
+                // Choosing a play key: the key goes by name, whatever it would mean.
+                input.KeyNamed(key.ToString());
+            }
+            else if (key == Keys.Escape)
             {
                 input.PressBack();
             }
@@ -45,7 +52,11 @@ internal sealed class KeyFeed
             {
                 switchMode = !switchMode;
             }
-            else if (GameKeyOf(key) is GameKey gameKey)
+            else if (key == Keys.Tab)
+            {
+                input.KeyPressed(press.Shifted ? GameKey.FocusPrevious : GameKey.FocusNext);
+            }
+            else if ((FixedKeyOf(key) ?? input.Bindings.RoleOfKey(key.ToString())) is GameKey gameKey)
             {
                 input.KeyPressed(gameKey);
             }
@@ -60,14 +71,15 @@ internal sealed class KeyFeed
         return switchMode;
     }
 
-    private static GameKey? GameKeyOf(Keys key) => key switch
+    private static GameKey? FixedKeyOf(Keys key) => key switch
     {
-        >= Keys.D1 and <= Keys.D5 => GameKey.Slot1 + (key - Keys.D1),
         >= Keys.NumPad1 and <= Keys.NumPad5 => GameKey.Slot1 + (key - Keys.NumPad1),
-        Keys.P or Keys.Space => GameKey.Pause,
+        Keys.Space => GameKey.Select,
         Keys.Enter => GameKey.Confirm,
-        Keys.Left => GameKey.Previous,
-        Keys.Right => GameKey.Next,
+        Keys.Left => GameKey.FocusLeft,
+        Keys.Right => GameKey.FocusRight,
+        Keys.Up => GameKey.FocusUp,
+        Keys.Down => GameKey.FocusDown,
         _ => null,
     };
 }

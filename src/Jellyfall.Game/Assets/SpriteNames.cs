@@ -50,6 +50,9 @@ public static class SpriteNames
     public const string PANEL_POPUP = "panel_popup";
     public const string PANEL_SMALL = "panel_small";
     public const string PANEL_RIBBON = "panel_ribbon";
+
+    /// <summary>The keyboard and pad focus ring, a nine-slice to stretch over any button.</summary>
+    public const string FOCUS_RING = "focus_ring";
     public const string STAGE_CARD = "stage_card";
     public const string PROGRESS_FRAME = "progress_frame";
     public const string PROGRESS_FILL = "progress_fill";

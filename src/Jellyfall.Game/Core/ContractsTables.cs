@@ -36,6 +36,15 @@ public static class ContractsTables
     public const string SETUP_CHECK_BGM = "ContractsTables_SETUP_CHECK_BGM";
     public const string SETUP_CHECK_SFX = "ContractsTables_SETUP_CHECK_SFX";
 
+    /// <summary>The player's choices for people (absent until first changed): master volume 0 to 10, reduced motion and larger menu text 0 or 1.</summary>
+    public const string SETUP_MASTER_VOLUME = "ContractsTables_SETUP_MASTER_VOLUME";
+    public const string SETUP_REDUCED_MOTION = "ContractsTables_SETUP_REDUCED_MOTION";
+    public const string SETUP_LARGE_TEXT = "ContractsTables_SETUP_LARGE_TEXT";
+
+    /// <summary>The play keys and pad buttons, comma lists in the order of the bindable roles (absent until first remapped).</summary>
+    public const string PLAY_KEYS = "ContractsTables_PLAY_KEYS";
+    public const string PLAY_BUTTONS = "ContractsTables_PLAY_BUTTONS";
+
     public const string GUID = "ContractsTables_GUID";
     public const string CLOUD_ID = "ContractsTables_CLOUD_ID";
 

@@ -23,6 +23,7 @@ public sealed class GameController
     public ResourceHandler resourceHandler;
     public StageHandler stageHandler;
     public SetupHandler setupHandler;
+    public ControlsHandler controlsHandler = new();
 
     /// <summary>The object carrying the sound controller; empty until the sound controller registers itself.</summary>
     public SceneObject? soundsController;

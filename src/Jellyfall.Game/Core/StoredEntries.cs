@@ -28,12 +28,17 @@ public static class StoredEntries
         [ContractsTables.STAGE_KIND_UNLIMINT] = IsLevelList,
         [ContractsTables.GUID] = text => Guid.TryParseExact(text, "D", out _),
         [ContractsTables.CLOUD_ID] = _ => true,
+        [ContractsTables.PLAY_KEYS] = ControlsHandler.IsKeyList,
+        [ContractsTables.PLAY_BUTTONS] = ControlsHandler.IsButtonList,
     };
 
     private static readonly Dictionary<string, Func<long, bool>> _intRules = new(StringComparer.Ordinal)
     {
         [ContractsTables.SETUP_CHECK_BGM] = IsSwitch,
         [ContractsTables.SETUP_CHECK_SFX] = IsSwitch,
+        [ContractsTables.SETUP_MASTER_VOLUME] = value => value is >= 0 and <= SetupHandler.MAX_VOLUME,
+        [ContractsTables.SETUP_REDUCED_MOTION] = IsSwitch,
+        [ContractsTables.SETUP_LARGE_TEXT] = IsSwitch,
     };
 
     /// <summary>

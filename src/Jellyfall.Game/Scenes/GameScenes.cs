@@ -15,11 +15,13 @@ public static class GameScenes
     {
         var registry = new SceneRegistry();
 
-        // Each scene gets its own saved-game front.
-        registry.Register(SceneNames.COMPANY_LOGO, 0, CloudDataBuilder.With(LoadingSceneBuilder.Build));
-        registry.Register(SceneNames.MAIN_ZONE, 1, CloudDataBuilder.With(MainZoneScene.Build));
-        registry.Register(SceneNames.SELECT_DETAIL_STAGE, 2, CloudDataBuilder.With(SelectDetailStageScene.Build));
-        registry.Register(SceneNames.PLAY_ZONE, 3, CloudDataBuilder.With(PlayZoneScene.Build));
+        registry.Register(SceneNames.COMPANY_LOGO, 0, Scene(LoadingSceneBuilder.Build));
+        registry.Register(SceneNames.MAIN_ZONE, 1, Scene(MainZoneScene.Build));
+        registry.Register(SceneNames.SELECT_DETAIL_STAGE, 2, Scene(SelectDetailStageScene.Build));
+        registry.Register(SceneNames.PLAY_ZONE, 3, Scene(PlayZoneScene.Build));
         return registry;
     }
+
+    // Each scene gets its own saved-game front and the player's choices, and whichever comes first makes the focus ring.
+    private static Action<GameEngine> Scene(Action<GameEngine> build) => PlayerChoices.With(FocusRingBuilder.With(CloudDataBuilder.With(build)));
 }

@@ -29,6 +29,9 @@ public sealed class AnimationTrack
 
     public bool Smooth { get; init; }
 
+    /// <summary>Ends where it began: a wobble, shake, squash or flash that leaves nothing changed.</summary>
+    public bool ReturnsHome => _keys[0].Value == _keys[^1].Value;
+
     public static AnimationTrack Move(string target, Vector2 from, Vector2 to) =>
         new(TrackProperty.Position, target, (0, from), (1, to));
 

@@ -145,7 +145,8 @@ public sealed class Animator : Component
                 continue;
             }
 
-            var value = track.Evaluate(t);
+            // Reduced motion holds what only wobbles, shakes or flashes at its start; the state keeps its length.
+            var value = track.Evaluate(Engine.ReducedMotion && track.ReturnsHome ? 0 : t);
             switch (track.Property)
             {
                 case TrackProperty.Position:

@@ -34,9 +34,11 @@ public sealed class ParticleBurst : Component
 
     public void Play()
     {
-        if (_particles.Length != Count)
+        // Reduced motion: a third of the particles.
+        var count = Engine.ReducedMotion ? Math.Max(1, Count / 3) : Count;
+        if (_particles.Length != count)
         {
-            _particles = new Particle[Count];
+            _particles = new Particle[count];
         }
 
         var random = Engine.Services.Random;

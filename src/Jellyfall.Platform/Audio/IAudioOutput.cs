@@ -8,6 +8,9 @@ public interface IAudioOutput
 
     void Stop(AudioPlayer player);
 
+    /// <summary>The master volume, 0 to 1, over every player's own; a change reaches what plays at once.</summary>
+    float MasterVolume { get; set; }
+
     /// <summary>Plays a clip once over whatever the player is playing.</summary>
     void PlayOneShot(AudioPlayer player, string clip);
 }

@@ -7,6 +7,8 @@ public sealed class RecordingAudioOutput : IAudioOutput
 
     public IReadOnlyList<PlayedSound> Played => _played;
 
+    public float MasterVolume { get; set; } = 1f;
+
     public void Play(AudioPlayer player, string clip) => _played.Add(new PlayedSound(player.Object.Name, clip, player.Loop, OneShot: false));
 
     public void Stop(AudioPlayer player)

@@ -80,4 +80,42 @@ public sealed class KeyFeedTests
         host.Step();
         Assert.Equal([GameKey.Slot1], listener.Heard);
     }
+
+    [Fact]
+    public void Arrows_and_tab_move_the_focus_and_with_no_control_to_focus_left_right_and_space_keep_their_menu_and_play_meaning()
+    {
+        var (host, listener) = Scene();
+        var feed = new KeyFeed();
+        foreach (var key in new[] { Keys.Up, Keys.Down, Keys.Left, Keys.Right, Keys.Tab, Keys.Space })
+        {
+            feed.KeyDown(key);
+            feed.KeyUp(key);
+        }
+
+        feed.KeyDown(Keys.LeftShift);
+        feed.KeyDown(Keys.Tab);
+        feed.Deliver(windowActive: true, host.Engine.Input);
+        host.Step();
+
+        Assert.Equal([GameKey.FocusUp, GameKey.FocusDown, GameKey.Previous, GameKey.Next, GameKey.FocusNext, GameKey.Pause, GameKey.FocusPrevious], listener.Heard);
+    }
+
+    [Fact]
+    public void The_play_keys_follow_the_bindings_and_the_keypad_stays_on_the_boxes()
+    {
+        var (host, listener) = Scene();
+        var bindings = host.Engine.Input.Bindings;
+        Assert.True(bindings.TryBindKey(GameKey.Slot1, "A", out _));
+        var feed = new KeyFeed();
+        foreach (var key in new[] { Keys.A, Keys.D1, Keys.NumPad1, Keys.Q, Keys.W, Keys.P })
+        {
+            feed.KeyDown(key);
+            feed.KeyUp(key);
+        }
+
+        feed.Deliver(windowActive: true, host.Engine.Input);
+        host.Step();
+
+        Assert.Equal([GameKey.Slot1, GameKey.Slot1, GameKey.Item1, GameKey.Item2, GameKey.Pause], listener.Heard);
+    }
 }

@@ -1,4 +1,5 @@
 using Jellyfall.Core;
+using Jellyfall.Platform.Input;
 using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.Services;
 using Jellyfall.Platform.UI;
@@ -9,15 +10,30 @@ namespace Jellyfall.Tests.Play;
 /// <summary>The bottom of the play screen: answer boxes, item buttons and the keys hint each have their own room.</summary>
 public class PlayBottomLayoutTests
 {
-    public static readonly TheoryData<DeviceLanguage> Languages = new() { DeviceLanguage.English, DeviceLanguage.Korean };
+    public static readonly TheoryData<DeviceLanguage, InputDevice> Languages = new()
+    {
+        { DeviceLanguage.English, InputDevice.Keyboard },
+        { DeviceLanguage.Korean, InputDevice.Keyboard },
+        { DeviceLanguage.English, InputDevice.XboxPad },
+        { DeviceLanguage.Korean, InputDevice.XboxPad },
+        { DeviceLanguage.English, InputDevice.PlayStationPad },
+        { DeviceLanguage.Korean, InputDevice.PlayStationPad },
+    };
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void The_keys_hint_boxes_and_item_buttons_overlap_nothing_and_stay_on_the_screen(DeviceLanguage language)
+    public void The_keys_hint_boxes_and_item_buttons_overlap_nothing_and_stay_on_the_screen(DeviceLanguage language, InputDevice device)
     {
         var session = PlaySession.Open(ContractsTables.STAGE_KIND_BASIC, 3, language: language);
         session.Start();
         var host = session.Host;
+        if (device != InputDevice.Keyboard)
+        {
+            // Y is bound to nothing in play: it only tells the game a pad is in use.
+            host.Engine.Input.PadPressed(PadButton.Y, device);
+            host.Step(2);
+        }
+
         var hint = host.Get<Text>(PlaySession.ROOT + "/KeyHint");
         Assert.True(hint.Object.ActiveInHierarchy);
 

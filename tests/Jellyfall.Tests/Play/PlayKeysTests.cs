@@ -1,6 +1,7 @@
 using Jellyfall.Core;
 using Jellyfall.Play.AnswerRow;
 using Jellyfall.Platform.Input;
+using Jellyfall.Platform.Services;
 using Jellyfall.Scenes.PlayScene;
 using Jellyfall.Testing;
 using Jellyfall.Tests.Tutorial;
@@ -191,5 +192,36 @@ public sealed class PlayKeysTests
         session.Host.Load(SceneNames.PLAY_ZONE);
         session.Host.Step();
         Assert.False(session.Host.IsShown(hint));
+    }
+
+    public static TheoryData<DeviceLanguage, InputDevice, string?, string> Hints => new()
+    {
+        { DeviceLanguage.English, InputDevice.Keyboard, null, "Keys: 1-5 boxes · Q W items · P pause · Enter OK" },
+        { DeviceLanguage.English, InputDevice.Keyboard, "A", "Keys: A 2 3 4 5 boxes · Q W items · P pause · Enter OK" },
+        { DeviceLanguage.English, InputDevice.XboxPad, null, "Pad: LB X A B RB boxes · LT RT items · Start pause · A OK" },
+        { DeviceLanguage.English, InputDevice.PlayStationPad, null, "Pad: L1 □ ✕ ○ R1 boxes · L2 R2 items · Options pause · ✕ OK" },
+        { DeviceLanguage.Korean, InputDevice.Keyboard, null, "키: 1-5 상자 · Q W 아이템 · P 일시정지 · Enter 확인" },
+        { DeviceLanguage.Korean, InputDevice.PlayStationPad, null, "패드: L1 □ ✕ ○ R1 상자 · L2 R2 아이템 · Options 일시정지 · ✕ 확인" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hints))]
+    public void The_key_hint_names_the_bound_keys_or_the_buttons_of_the_pad_used_last(DeviceLanguage language, InputDevice device, string? firstBoxKey, string line)
+    {
+        var session = PlaySession.Open(ContractsTables.STAGE_KIND_BASIC, 3, language: language);
+        var input = session.Host.Engine.Input;
+        session.Host.Step();
+        if (firstBoxKey is not null)
+        {
+            Assert.True(input.Bindings.TryBindKey(GameKey.Slot1, firstBoxKey, out _));
+        }
+
+        if (device != InputDevice.Keyboard)
+        {
+            input.PadPressed(PadButton.Y, device);
+        }
+
+        session.Host.Step(2);
+        Assert.Equal(line, session.Host.TextOf(PlaySession.ROOT + "/KeyHint"));
     }
 }

@@ -54,6 +54,7 @@ internal static class MenuSprites
         yield return new("house_banner", BannerArt.WIDTH, BannerArt.HEIGHT, BannerArt.Draw);
         yield return new("particle", 32, 32, c => ParticleArt.Puff(c, 32));
         yield return new("sparkle", 48, 48, c => ParticleArt.Sparkle(c, 48));
+        yield return new("focus_ring", FocusRingArt.SIZE, FocusRingArt.SIZE, FocusRingArt.Draw);
         yield return new("white", 2, 2, c => c.Clear(SKColors.White));
     }
 }

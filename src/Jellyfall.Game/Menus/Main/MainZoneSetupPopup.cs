@@ -4,8 +4,9 @@ using Jellyfall.Services;
 namespace Jellyfall.Menus.Main;
 
 /// <summary>
-/// The settings popup: music and effects switches, which take effect at once and are kept by the game,
-/// the fullscreen switch, which the host keeps with its window, and the sign-in button.
+/// The settings popup: music and effects switches, the master volume, reduced motion and larger text, which take effect at
+/// once and are kept by the game, the fullscreen switch, which the host keeps with its window, and the
+/// sign-in button.
 /// </summary>
 public sealed class MainZoneSetupPopup : Component
 {
@@ -13,6 +14,14 @@ public sealed class MainZoneSetupPopup : Component
     public SceneObject checkedBGM = null!;
     public SceneObject checkedSFX = null!;
     public SceneObject checkedFullscreen = null!;
+    public SceneObject checkedReducedMotion = null!;
+    public SceneObject checkedLargeText = null!;
+
+    /// <summary>The scene's menu text, made larger or back at once.</summary>
+    public MenuTextSize textSize = null!;
+
+    /// <summary>The master volume's caption, 0 to <see cref="SetupHandler.MAX_VOLUME"/>.</summary>
+    public Text volume = null!;
 
     /// <summary>The sign-in button's picture, and its two looks.</summary>
     public Picture googleLogin = null!;
@@ -31,6 +40,26 @@ public sealed class MainZoneSetupPopup : Component
         var on = Flip(checkedSFX);
         Setup().SetSFX(on);
         GameController.GetInstance().GetSoundController()?.Initialize();
+    }
+
+    public void ChangeVolume(int step)
+    {
+        Setup().SetMasterVolume(Setup().GetMasterVolume() + step);
+        ShowVolume();
+    }
+
+    public void SetReducedMotion()
+    {
+        var on = Flip(checkedReducedMotion);
+        Setup().SetReducedMotion(on);
+        Engine.ReducedMotion = on;
+    }
+
+    public void SetLargeText()
+    {
+        var on = Flip(checkedLargeText);
+        Setup().SetLargeText(on);
+        textSize.Apply(on);
     }
 
     /// <summary>Always changes the mode: F11 may have changed it since the tick was last drawn.</summary>
@@ -68,6 +97,9 @@ public sealed class MainZoneSetupPopup : Component
         checkedBGM.SetActive(Setup().GetBGM());
         checkedSFX.SetActive(Setup().GetSFX());
         ShowFullscreen();
+        checkedReducedMotion.SetActive(Setup().GetReducedMotion());
+        checkedLargeText.SetActive(Setup().GetLargeText());
+        ShowVolume();
         googleLogin.Sprite = GooglePlayServiceManager.Instance.isAuthenticated ? googleDoneLogin : googleDontLogin;
     }
 
@@ -75,6 +107,13 @@ public sealed class MainZoneSetupPopup : Component
     protected override void OnFrame() => ShowFullscreen();
 
     private void ShowFullscreen() => checkedFullscreen.SetActive(Engine.Services.DisplayMode.IsFullscreen);
+
+    private void ShowVolume()
+    {
+        var level = Setup().GetMasterVolume();
+        volume.Value = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Engine.Audio.MasterVolume = level / (float)SetupHandler.MAX_VOLUME;
+    }
 
     private static bool Flip(SceneObject tick)
     {

@@ -1,4 +1,5 @@
 using Jellyfall.Assets;
+using Jellyfall.Menus;
 using Jellyfall.Menus.Carousel;
 using Jellyfall.Menus.Main;
 using Jellyfall.Scenes.Adverts;
@@ -36,7 +37,8 @@ public static class MainZoneScene
         RewardAdBuilder.Build(engine, carousel.Page, MainLayout.AdvertButton);
         TabsBuilder.Build(canvas, zone, carousel.Page, storePage, texts);
 
-        var settings = SettingsPopupBuilder.Build(popups, zone, texts);
+        var textSize = canvas.Add(new MenuTextSize());
+        var settings = SettingsPopupBuilder.Build(popups, zone, texts, ControlsTexts.For(language), textSize);
         var notice = MainPopupsBuilder.AchievementsNotice(popups, zone, texts);
         var menu = MenuZoneBuilder.Build(canvas, zone, settings, notice);
         zone.exitObject = MainPopupsBuilder.QuitConfirmation(popups, menu, zone, texts);

@@ -28,6 +28,9 @@ public static class PlayZoneScene
 
         var field = PlayFieldBuilder.Build(out var loop);
         var canvas = SceneObject.CreateCanvas("Canvas_Layer7", sortOrder: 10);
+
+        // Play is played on its own keys and pad buttons; only its popups take the focus.
+        canvas.Add(new FocusExempt());
         var root = Ui.Node(canvas, "Root");
         var covers = PlayFieldBuilder.BlindCovers(root);
         var snowfall = SnowfallBuilder.Build(root);
@@ -41,14 +44,18 @@ public static class PlayZoneScene
         var countdown = CountdownBuilder.Build(root);
         var burst = Ui.Node(root, "StartBurst", PlayLayout.FieldCentre).Add(new ParticleBurst { Sprite = SpriteNames.SPARKLE, Count = 24, Size = 40, Speed = 520, Lifetime = 0.8f });
         TutorialBuilder.Build(root, loop);
-        var keyHint = Ui.Label(root, "KeyHint", KeyHintLabels.For(engine.Services.Language).PlayKeys, new Vector2(360, PlayLayout.KEY_HINT_Y), PlayLayout.KEY_HINT_SIZE, new Vector2(700, PlayLayout.KEY_HINT_SIZE), Palette.Light, Palette.Outline);
+        var hintLines = KeyHintLabels.For(engine.Services.Language);
+        var keyHint = Ui.Label(root, "KeyHint", "", new Vector2(360, PlayLayout.KEY_HINT_Y), PlayLayout.KEY_HINT_SIZE, new Vector2(700, PlayLayout.KEY_HINT_SIZE), Palette.Light, Palette.Outline);
         var popups = PopupBuilder.Build(root, zone, header.PauseButton.RequireComponent<Button>(), labels);
         root.Add(new PlayKeys
         {
             touchZone = touchZone,
             pauseButton = header.PauseButton,
             resumeButton = popups.Pause.Find("Panel/ResumeButton")!,
-            hint = keyHint.Object,
+            hint = keyHint,
+            keyboardHint = hintLines.Keyboard,
+            padHint = hintLines.Pad,
+            itemButtons = [items.redCube.Object, items.greenCube.Object],
         });
         var blinder = Ui.Blocker(root, "AllBlinder");
 

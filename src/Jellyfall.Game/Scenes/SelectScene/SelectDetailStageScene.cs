@@ -1,4 +1,5 @@
 using Jellyfall.Assets;
+using Jellyfall.Menus;
 using Jellyfall.Menus.Select;
 using Jellyfall.Scenes.Kit;
 using Jellyfall.Sound;
@@ -19,6 +20,7 @@ public static class SelectDetailStageScene
         Ui.Image(backdrop, "Background", BackgroundNames.MENU, CoordinateSpace.CanvasSize / 2, CoordinateSpace.CanvasSize);
 
         var canvas = SceneObject.CreateCanvas(CANVAS);
+        canvas.Add(new MenuTextSize());
         var zone = new SelectZone();
         var ribbon = Ui.Image(canvas, "Ribbon", SpriteNames.PANEL_RIBBON, new Vector2(360, 210), new Vector2(480, 116));
         zone.title = Ui.Label(ribbon.Object, "Title", "", new Vector2(0, -8), 48, new Vector2(400, 70), Palette.Light, Palette.Outline);

@@ -204,6 +204,21 @@ public class CloudDialogTests
         Assert.True(device.Host.IsShown(CHOICE));
     }
 
+    [Fact]
+    public void The_focus_reaches_only_the_dialogs_own_buttons_and_a_chosen_one_is_pressed_on_enter()
+    {
+        var device = ChoiceShown();
+        var keys = new KeyboardFocus(device.Host);
+
+        var reached = keys.Walk();
+        Assert.NotEmpty(reached);
+        Assert.All(reached, path => Assert.StartsWith(CHOICE + "/", path));
+
+        keys.Choose(CHOICE + "/Panel/LoadCloud");
+        device.Answer();
+        Assert.Equal(SceneNames.COMPANY_LOGO, device.Host.Engine.CurrentScene);
+    }
+
     private CloudDevice ChoiceShown()
     {
         var device = new CloudDevice(store: _store, cloud: _cloud);
