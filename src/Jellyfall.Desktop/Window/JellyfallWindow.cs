@@ -5,6 +5,7 @@ using Jellyfall.Desktop.Rendering;
 using Jellyfall.Platform;
 using Jellyfall.Platform.Audio;
 using Jellyfall.Platform.Input;
+using Jellyfall.Platform.Time;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -12,7 +13,7 @@ using Microsoft.Xna.Framework.Input;
 namespace Jellyfall.Desktop.Window;
 
 /// <summary>
-/// The game's window: opens at a size that fits the display, runs the engine once per update, feeds it every
+/// The game's window: opens at a size that fits the display, runs the engine in fixed frames (see <see cref="FixedSteps"/>), feeds it every
 /// mouse and key event since the last update, and draws the canvas letterboxed into whatever size the window
 /// has, but only when the picture would change (see <see cref="RedrawRule"/>). F11 toggles fullscreen; Escape
 /// is the back key; losing and regaining the window pauses and resumes the app. With --exit-after it quits
@@ -29,6 +30,7 @@ internal sealed class JellyfallWindow : Game
     private readonly PointerFeed _pointer = new();
     private readonly KeyFeed _keys = new();
     private readonly WheelFeed _wheel = new();
+    private readonly FixedSteps _steps = new();
     private SdlMouseWatch? _mouseWatch;
     private Letterbox _box;
     private BannerLayout _layout;
@@ -128,7 +130,11 @@ internal sealed class JellyfallWindow : Game
         var seconds = gameTime.ElapsedGameTime.TotalSeconds;
         try
         {
-            engine.Step((float)seconds);
+            // Whole frames of one length, whatever the display's rate: the queued input goes to the first.
+            for (var steps = _steps.Take(seconds); steps > 0; steps--)
+            {
+                engine.Step(FixedSteps.FRAME);
+            }
         }
         catch (Exception e) when (_setup.StopPlay?.Invoke(e) is { } stop)
         {
