@@ -14,7 +14,7 @@ namespace Jellyfall.Platform;
 /// Owns a live scene and runs it one frame at a time. A frame runs, in order: pending starts; the physics
 /// steps the frame's game time holds (each: physics callbacks, pending starts, trigger notifications,
 /// physics-step waits, pending starts); queued input (pointer events and key presses, in order; Enter and the
-/// back key to the topmost popup first); answers of platform services;
+/// back key to the topmost popup first; game moves a replay queued); answers of platform services;
 /// frame callbacks; timed sequences; late callbacks (animation, scrolling);
 /// removals; a requested scene load; then pending starts. Hosts (the desktop window, the headless test host) call
 /// <see cref="Step"/> and feed <see cref="Input"/>.
@@ -179,9 +179,19 @@ public sealed class GameEngine
         }
     }
 
+    /// <summary>
+    /// Raised before each frame, before its time is counted: where a replay makes what happened between two
+    /// frames of the run it replays (the app leaving the screen).
+    /// </summary>
+    public event Action? FrameStarting;
+
+    /// <summary>True while <see cref="Step"/> runs a frame.</summary>
+    public bool IsStepping => _stepping;
+
     /// <summary>Runs one frame of <paramref name="seconds"/> of real time.</summary>
     public void Step(float seconds)
     {
+        FrameStarting?.Invoke();
         _stepping = true;
         try
         {
@@ -206,7 +216,11 @@ public sealed class GameEngine
         Lifecycle.RunStarts();
         while (Input.TryTake(out var input))
         {
-            if (input.Key is GameKey key)
+            if (input.Move is Action move)
+            {
+                move();
+            }
+            else if (input.Key is GameKey key)
             {
                 Deliver(key);
             }

@@ -72,6 +72,7 @@ public sealed class GameController
             _creating = false;
             _services = null;
             enviromentHash = new Dictionary<string, string>();
+            ReplayChoice.ResetProcessState();
             AdvertisingStarting = null;
             HandlerTables.Unbind();
         }

@@ -60,6 +60,7 @@ public sealed partial class PlayZone
             return;
         }
 
+        BackTaken?.Invoke();
         if (isPlaying)
         {
             OpenPause();
@@ -69,9 +70,20 @@ public sealed partial class PlayZone
         BackButton();
     }
 
-    protected override void OnAppPaused() => OpenPause();
+    protected override void OnAppPaused() => _appLeftOrCame();
 
-    protected override void OnAppResumed() => OpenPause();
+    protected override void OnAppResumed() => _appLeftOrCame();
+
+    private void _appLeftOrCame()
+    {
+        if (replaying)
+        {
+            return;
+        }
+
+        AppPauseTaken?.Invoke();
+        OpenPause();
+    }
 
     // A new level or a retry runs on a moving clock, whatever state it came from.
     private void _enterWaiting() => Clock.TimeScale = 1f;

@@ -55,7 +55,22 @@ public sealed partial class PlayZone : Component
 
     public Text levelViewer = null!;
 
+    /// <summary>The seed of the next run when a replay gives it; otherwise each run draws its own.</summary>
+    public int? nextSeed;
+
+    /// <summary>A replay plays in this scene: the app leaving the screen pauses nothing (the replay's own moves do).</summary>
+    public bool replaying;
+
     private bool _usedOneMoreItem;
+
+    /// <summary>A run starts (Start or a retry), with its seed; raised before the level is set up.</summary>
+    public event Action<int>? RunStarting;
+
+    /// <summary>The back key reached the scene and is about to pause or leave.</summary>
+    public event Action? BackTaken;
+
+    /// <summary>The app left or came back to the screen, about to pause a running level.</summary>
+    public event Action? AppPauseTaken;
 
     public void Initialization()
     {
@@ -73,7 +88,7 @@ public sealed partial class PlayZone : Component
     {
         var root = GameController.GetInstance();
         stage = LevelChoice.Kind() ?? "";
-        var random = Engine.Services.Random;
+        var random = blockHandler.Random;
         (gameRule, var background) = stage switch
         {
             ContractsTables.STAGE_KIND_BASIC => ((GameRule)new GameRuleBasic(random), 0),
@@ -105,6 +120,10 @@ public sealed partial class PlayZone : Component
     {
         // A retry from the pause popup starts over: the new intro is not play yet, and resuming it is no swap.
         ChangeState(PlayState.Waiting);
+        var seed = nextSeed ?? Engine.Services.Random.Range(0, int.MaxValue);
+        nextSeed = null;
+        RunStarting?.Invoke(seed);
+        blockHandler.SeedRun(seed);
         StopAllSequences();
         startParticleSystem.Play();
         startConterAnimator.Rewind();

@@ -1,0 +1,41 @@
+using Jellyfall.Core;
+using Jellyfall.Platform.Headless;
+using Jellyfall.Play.Replays;
+using Jellyfall.Records;
+using Jellyfall.Scenes;
+
+namespace Jellyfall.Testing;
+
+/// <summary>Replays a recorded run in a fresh process at headless speed and gives the result the replay made.</summary>
+public static class RunReplay
+{
+    /// <param name="processSeed">The fresh process's own seed: a replay must not depend on it.</param>
+    public static RunResult Play(RunRecord run, int processSeed = 12345)
+    {
+        var host = Open(run, processSeed);
+        var player = host.Find(PlaySession.ROOT).RequireComponent<RunPlayer>();
+        var frames = run.Result.EndStep + (60 * 30);
+        for (var i = 0; i < frames && player.Result is null; i++)
+        {
+            host.Step();
+        }
+
+        return player.Result ?? throw new InvalidOperationException($"the replay did not reach its end at step {run.Result.EndStep}");
+    }
+
+    /// <summary>A fresh process on the play scene set to replay <paramref name="run"/>, with what the player had then.</summary>
+    public static HeadlessHost Open(RunRecord run, int processSeed = 12345)
+    {
+        var services = FreshProcess.Start(processSeed);
+        RunStartSetter.Apply(GameController.GetInstance().resourceHandler, run.Start);
+        LevelChoice.Set(run.Kind, run.Level);
+        ReplayChoice.Set(run);
+        var host = new HeadlessHost(GameScenes.CreateRegistry(), services);
+        host.Load(SceneNames.PLAY_ZONE);
+        return host;
+    }
+
+    /// <summary>The runs kept so far by the play scenes of this process.</summary>
+    public static IReadOnlyList<RunRecord> Kept(HeadlessHost host) =>
+        new RunLibrary(host.Services.Replays, host.Services.Log).All().Select(r => r.Run).ToList();
+}
