@@ -1,5 +1,6 @@
 using Jellyfall.Core;
 using Jellyfall.Platform.Headless;
+using Jellyfall.Platform.Time;
 using Jellyfall.Play.Replays;
 using Jellyfall.Records;
 using Jellyfall.Scenes;
@@ -10,14 +11,18 @@ namespace Jellyfall.Testing;
 public static class RunReplay
 {
     /// <param name="processSeed">The fresh process's own seed: a replay must not depend on it.</param>
-    public static RunResult Play(RunRecord run, int processSeed = 12345)
+    /// <param name="hostFrames">Host frame lengths, repeated, turned into engine frames as the window does; by default one engine frame each.</param>
+    public static RunResult Play(RunRecord run, int processSeed = 12345, double[]? hostFrames = null)
     {
         var host = Open(run, processSeed);
         var player = host.Find(PlaySession.ROOT).RequireComponent<RunPlayer>();
+        var steps = new FixedSteps();
         var frames = run.Result.EndStep + (60 * 30);
-        for (var i = 0; i < frames && player.Result is null; i++)
+        for (var (i, stepped) = (0, 0); stepped < frames && player.Result is null; i++)
         {
-            host.Step();
+            var due = hostFrames is null ? 1 : steps.Take(hostFrames[i % hostFrames.Length]);
+            host.Step(due, FixedSteps.FRAME);
+            stepped += due;
         }
 
         return player.Result ?? throw new InvalidOperationException($"the replay did not reach its end at step {run.Result.EndStep}");
