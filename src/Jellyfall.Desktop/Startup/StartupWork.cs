@@ -86,6 +86,8 @@ internal sealed class StartupWork : IDisposable
             GameServices = gameServices,
             SavedGames = LocalServicesSetup.SavedGames(gameServices, options, paths.DataFolder, dispatcher, log),
             Advertising = advertising,
+            // Beside the settings file, and only once the folder is the run's own.
+            Replays = store is null ? new InMemoryReplayStore() : new FileReplayStore(paths.DataFolder),
         };
         services.EngineCreated += advertising.Attach;
         if (store is not null)
