@@ -25,8 +25,8 @@ public sealed class RunRecorder : Component
     public Button[] leavingButtons = null!;
 
     private readonly List<RunInput> _inputs = new();
-    private RunTally _runTally = null!;
-    private RunLibrary _library = null!;
+    private RunTally? _runTally;
+    private RunLibrary? _library;
     private RunRecord? _opening;
     private long _startFrame;
 
@@ -34,10 +34,16 @@ public sealed class RunRecorder : Component
     public RunRecord? LastKept { get; private set; }
 
     /// <summary>The run being played as it stands now; null between runs.</summary>
-    public RunRecord? SoFar() => _opening is null ? null : _opening with { Inputs = _inputs.ToList(), Result = _runTally.Result(Step()) };
+    public RunRecord? SoFar() => _opening is null || _runTally is null ? null : _opening with { Inputs = _inputs.ToList(), Result = _runTally.Result(Step()) };
 
     protected override void OnStarted()
     {
+        if (zone.replaying)
+        {
+            // A replay's moves are the recorded run's own: nothing of it is recorded again.
+            return;
+        }
+
         _library = new RunLibrary(Engine.Services.Replays, Engine.Services.Log);
         _runTally = new RunTally(tally);
         zone.RunStarting += _runStarting;
@@ -70,7 +76,7 @@ public sealed class RunRecorder : Component
         }
 
         _opening = null;
-        if (_library.Keep(run))
+        if (_library!.Keep(run))
         {
             LastKept = run;
         }
@@ -85,7 +91,7 @@ public sealed class RunRecorder : Component
         }
 
         _inputs.Clear();
-        _runTally.Restart();
+        _runTally!.Restart();
         _startFrame = Clock.FrameCount;
         var root = GameController.GetInstance();
         var kind = LevelChoice.Kind() ?? "";
