@@ -40,6 +40,9 @@ public sealed class GameEngine
 
     public GameClock Clock { get; } = new();
 
+    /// <summary>The pace a window host runs frames at (a replay's speed and hold).</summary>
+    public Playback Playback { get; } = new();
+
     public InputState Input { get; } = new();
 
     public PlatformServices Services { get; }
@@ -203,6 +206,32 @@ public sealed class GameEngine
         }
     }
 
+    /// <summary>
+    /// While <see cref="Playback"/> holds: hands the queued input to its handlers and loads a requested scene,
+    /// with no time, no frame counted and no frame callbacks, so a held replay answers its controls and
+    /// nothing of the run moves.
+    /// </summary>
+    public void Idle()
+    {
+        _stepping = true;
+        try
+        {
+            Lifecycle.RunStarts();
+            TakeInput();
+            Lifecycle.EndFrame(this);
+            if (_pendingScene is string next)
+            {
+                Load(next);
+            }
+
+            Lifecycle.RunStarts();
+        }
+        finally
+        {
+            _stepping = false;
+        }
+    }
+
     private void RunFrame(float seconds)
     {
         var physicsSteps = Clock.BeginFrame(seconds);
@@ -214,6 +243,24 @@ public sealed class GameEngine
         }
 
         Lifecycle.RunStarts();
+        TakeInput();
+        Services.Dispatcher.Advance(Clock.UnscaledDeltaTime);
+        ForEachStarted(static c => c.OnFrame());
+        Sequences.AtFrame();
+        ForEachStarted(static c => c.OnLateFrame());
+        Lifecycle.EndFrame(this);
+        if (_pendingScene is string next)
+        {
+            Load(next);
+        }
+
+        // Objects made during the frame, and a scene loaded at its end, start now, so none is ever drawn
+        // before it has started.
+        Lifecycle.RunStarts();
+    }
+
+    private void TakeInput()
+    {
         while (Input.TryTake(out var input))
         {
             if (input.Move is Action move)
@@ -229,20 +276,6 @@ public sealed class GameEngine
                 Pointer.Handle(input.Action, input.Position);
             }
         }
-
-        Services.Dispatcher.Advance(Clock.UnscaledDeltaTime);
-        ForEachStarted(static c => c.OnFrame());
-        Sequences.AtFrame();
-        ForEachStarted(static c => c.OnLateFrame());
-        Lifecycle.EndFrame(this);
-        if (_pendingScene is string next)
-        {
-            Load(next);
-        }
-
-        // Objects made during the frame, and a scene loaded at its end, start now, so none is ever drawn
-        // before it has started.
-        Lifecycle.RunStarts();
     }
 
     private void Deliver(GameKey key)
@@ -307,6 +340,7 @@ public sealed class GameEngine
     private void Load(string name)
     {
         _pendingScene = null;
+        Playback.Reset();
         UnloadScene();
         CurrentScene = name;
         Scenes.BuilderOf(name)(this);

@@ -23,6 +23,9 @@ internal sealed class JellyfallWindow : Game
 {
     private static readonly Color BarColour = new(16, 12, 22);
 
+    /// <summary>Most frames a skipping replay runs in one window frame (a minute of play, about 0.1 s of work).</summary>
+    private const int SKIP_FRAMES = 3600;
+
     private readonly WindowSetup _setup;
     private readonly Task<bool> _soundOpening;
     private readonly Task<TextDrawer> _textsLoading;
@@ -130,11 +133,7 @@ internal sealed class JellyfallWindow : Game
         var seconds = gameTime.ElapsedGameTime.TotalSeconds;
         try
         {
-            // Whole frames of one length, whatever the display's rate: the queued input goes to the first.
-            for (var steps = _steps.Take(seconds); steps > 0; steps--)
-            {
-                engine.Step(FixedSteps.FRAME);
-            }
+            StepEngine(engine, seconds);
         }
         catch (Exception e) when (_setup.StopPlay?.Invoke(e) is { } stop)
         {
@@ -222,6 +221,35 @@ internal sealed class JellyfallWindow : Game
         _assets?.Dispose();
         _mouseWatch?.Dispose();
         base.UnloadContent();
+    }
+
+    /// <summary>
+    /// Whole frames of one length, whatever the display's rate, at the pace a replay asks for: the queued input
+    /// goes to the first; a held replay only answers its input; a skipping one runs what fits in a frame.
+    /// </summary>
+    private void StepEngine(GameEngine engine, double seconds)
+    {
+        var playback = engine.Playback;
+        if (playback.Skipping)
+        {
+            for (var i = 0; i < SKIP_FRAMES && playback.Skipping && _engine == engine; i++)
+            {
+                engine.Step(FixedSteps.FRAME);
+            }
+
+            return;
+        }
+
+        var steps = _steps.Take(seconds * playback.Rate);
+        if (steps == 0 && playback.IsHeld)
+        {
+            engine.Idle();
+        }
+
+        for (; steps > 0; steps--)
+        {
+            engine.Step(FixedSteps.FRAME);
+        }
     }
 
     /// <summary>Every mouse event since the last frame, in order; the polled state only without SDL's events.</summary>

@@ -73,6 +73,7 @@ public sealed class GameController
             _services = null;
             enviromentHash = new Dictionary<string, string>();
             ReplayChoice.ResetProcessState();
+            ReplaySession.ResetProcessState();
             AdvertisingStarting = null;
             HandlerTables.Unbind();
         }

@@ -2,7 +2,7 @@ namespace Jellyfall.Records;
 
 /// <summary>
 /// One move of a run and the frame it took effect in, counted from the frame the run started in. Box and
-/// button moves were taken in that frame's input phase; an app pause just before the frame.
+/// button moves were taken in that frame's input phase, the back key in its frame callbacks; an app pause just before the frame.
 /// </summary>
 public readonly record struct RunInput(int Step, RunMove Move, int Box = -1, string? Button = null)
 {

@@ -55,7 +55,10 @@ public sealed partial class PlayZone
 
     protected override void OnFrame()
     {
-        if (!Engine.Input.BackPressed)
+        // A replay's back key is the recorded one; the live one belongs to the replay's controls.
+        var back = replaying ? replayedBack : Engine.Input.BackPressed;
+        replayedBack = false;
+        if (!back)
         {
             return;
         }

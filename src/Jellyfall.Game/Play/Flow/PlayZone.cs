@@ -61,6 +61,9 @@ public sealed partial class PlayZone : Component
     /// <summary>A replay plays in this scene: the app leaving the screen pauses nothing (the replay's own moves do).</summary>
     public bool replaying;
 
+    /// <summary>Set by a replay in the input phase of a frame in which the recorded back key reached the scene.</summary>
+    public bool replayedBack;
+
     private bool _usedOneMoreItem;
 
     /// <summary>A run starts (Start or a retry), with its seed; raised before the level is set up.</summary>

@@ -18,6 +18,9 @@ public sealed class RunPlayer : Component
     public Button startButton = null!;
     public RunRecord run = null!;
 
+    /// <summary>Runs at full speed until this many jellies are judged, then holds; null: plays from the start.</summary>
+    public int? holdAt;
+
     private RunTally _runTally = null!;
     private long _startFrame = -1;
     private int _next;
@@ -26,6 +29,24 @@ public sealed class RunPlayer : Component
     public event Action<RunResult>? Finished;
 
     public RunResult? Result { get; private set; }
+
+    /// <summary>Jellies judged so far in the replayed run.</summary>
+    public int Judged => _runTally?.Judged ?? 0;
+
+    /// <summary>How far into the run, 0 to 1.</summary>
+    public float Progress => run.Result.EndStep <= 0 ? 1f : Math.Clamp((float)Step / run.Result.EndStep, 0f, 1f);
+
+    /// <summary>Runs ahead to the next jelly judged (or the run's end) and holds there.</summary>
+    public void SkipToNextJelly()
+    {
+        if (Result is not null)
+        {
+            return;
+        }
+
+        holdAt = Judged + 1;
+        Engine.Playback.Skipping = true;
+    }
 
     /// <summary>Frames played of the run, from its start.</summary>
     public int Step => _startFrame < 0 ? 0 : (int)(Clock.FrameCount - _startFrame);
@@ -39,7 +60,9 @@ public sealed class RunPlayer : Component
     protected override void OnStarted()
     {
         _runTally = new RunTally(tally);
+        tally.Applied += _ => _holdIfThere();
         Engine.FrameStarting += _frameStarting;
+        Engine.Playback.Skipping = holdAt is not null;
     }
 
     protected override void OnRemoved() => Engine.FrameStarting -= _frameStarting;
@@ -83,6 +106,7 @@ public sealed class RunPlayer : Component
         Clock.AlignPhysics(run.PhysicsBacklog);
         _runTally.Restart();
         _startFrame = Clock.FrameCount;
+        _holdIfThere();
         _queue(0);
     }
 
@@ -119,7 +143,7 @@ public sealed class RunPlayer : Component
                 Engine.Find(input.Button!)?.GetComponent<Button>()?.Press();
                 break;
             case RunMove.Back:
-                Engine.Input.PressBack();
+                zone.replayedBack = true;
                 break;
         }
     }
@@ -127,6 +151,23 @@ public sealed class RunPlayer : Component
     private void _finish()
     {
         Result = _runTally.Result(Step);
+        // The run's last frame is where the replay stays; nothing after it was played.
+        _hold();
         Finished?.Invoke(Result);
+    }
+
+    private void _holdIfThere()
+    {
+        if (holdAt is int at && Judged >= at)
+        {
+            _hold();
+        }
+    }
+
+    private void _hold()
+    {
+        holdAt = null;
+        Engine.Playback.Skipping = false;
+        Engine.Playback.Rate = 0;
     }
 }

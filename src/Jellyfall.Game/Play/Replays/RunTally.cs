@@ -24,6 +24,9 @@ internal sealed class RunTally
     /// <summary>Won or lost, and not taken on by one more try.</summary>
     public bool Decided => _outcome != RunOutcome.Left;
 
+    /// <summary>Reports about jellies so far in this run.</summary>
+    public int Judged => _fates.Length;
+
     public void Restart()
     {
         _fates.Clear();

@@ -87,7 +87,7 @@ public static class PlayZoneScene
         zone.allBlinder = blinder;
         zone.levelViewer = header.LevelViewer;
         canvas.Add(zone);
-        RunRecordBuilder.Build(root, zone, popups, header, answerRow.Boxes, ReplayChoice.Take());
+        RunRecordBuilder.Build(engine, root, new RunRecordBuilder.Parts(zone, popups, header, answerRow.Boxes), ReplayChoice.Take());
 
         // The sound object comes first so the controllers find it registered when they start.
         SoundObjectBuilder.Build(engine);

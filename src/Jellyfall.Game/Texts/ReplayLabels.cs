@@ -1,0 +1,21 @@
+namespace Jellyfall.Texts;
+
+/// <summary>The texts of watching a replay, in the device language.</summary>
+public sealed record ReplayLabels(string Watching, string Watch, string Keys, string Jellies, string Ended)
+{
+    public static readonly ReplayLabels English = new(
+        Watching: "Replay",
+        Watch: "Watch",
+        Keys: "Space pause · ←/→ jelly · ↑/↓ speed · Esc leave",
+        Jellies: "Jelly {0}",
+        Ended: "End of the run");
+
+    public static readonly ReplayLabels Korean = new(
+        Watching: "리플레이",
+        Watch: "다시 보기",
+        Keys: "Space 일시정지 · ←/→ 젤리 · ↑/↓ 속도 · Esc 나가기",
+        Jellies: "젤리 {0}",
+        Ended: "기록 끝");
+
+    public static ReplayLabels For(DeviceLanguage language) => language == DeviceLanguage.Korean ? Korean : English;
+}
