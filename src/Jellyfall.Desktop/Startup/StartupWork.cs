@@ -98,13 +98,18 @@ internal sealed class StartupWork : IDisposable
             {
                 LevelChoice.Set(play.StageKind, play.Level);
             }
+
+            if (options.Replay is { } replay)
+            {
+                ReplaySession.Prepare(replay);
+            }
         }
 
         var setup = new WindowSetup
         {
             Services = services,
             Scenes = refusal is null ? GameScenes.CreateRegistry() : StartFailureScene.Registry(refusal.Message),
-            StartScene = refusal is not null ? StartFailureScene.NAME : options.Play is null ? GameScenes.StartScene : SceneNames.PLAY_ZONE,
+            StartScene = refusal is not null ? StartFailureScene.NAME : options.Play is null && options.Replay is null ? GameScenes.StartScene : SceneNames.PLAY_ZONE,
             Fonts = fonts,
             Log = log,
             AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets"),

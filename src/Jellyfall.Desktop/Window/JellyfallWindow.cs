@@ -2,6 +2,7 @@ using Jellyfall.Desktop.Assets;
 using Jellyfall.Desktop.Audio;
 using Jellyfall.Desktop.Diagnostics;
 using Jellyfall.Desktop.Rendering;
+using Jellyfall.Desktop.Startup;
 using Jellyfall.Platform;
 using Jellyfall.Platform.Audio;
 using Jellyfall.Platform.Input;
@@ -92,6 +93,7 @@ internal sealed class JellyfallWindow : Game
         Deactivated += (_, _) => _engine?.SetAppPaused(true);
         Window.KeyDown += (_, e) => _keys.KeyDown(e.Key);
         Window.KeyUp += (_, e) => _keys.KeyUp(e.Key);
+        Window.FileDrop += (_, e) => ReplayDrop.Take(_engine, e.Files, StoppedExitCode is null && _setup.StartScene != StartFailureScene.NAME, _setup.Log);
         _mouseWatch = SdlMouseWatch.TryInstall(_setup.Log);
         base.Initialize();
     }

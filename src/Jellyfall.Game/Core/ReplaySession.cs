@@ -17,13 +17,19 @@ public static class ReplaySession
     /// <summary>Opens the play scene on <paramref name="run"/>, from its start or held after <paramref name="holdAt"/> jellies.</summary>
     public static void Watch(GameEngine engine, RunRecord run, int? holdAt = null)
     {
+        Prepare(run, holdAt);
+        engine.LoadScene(SceneNames.PLAY_ZONE);
+    }
+
+    /// <summary>Sets the session up for the next play scene to replay <paramref name="run"/> (a host's first scene).</summary>
+    public static void Prepare(RunRecord run, int? holdAt = null)
+    {
         _real ??= HandlerTables.BoundStore ?? throw new InvalidOperationException("A replay needs a booted game.");
         // Each watch from the start gets a fresh view: what the last one spent is back.
         HandlerTables.Rebind(new ReadThroughSettingsView(_real));
         RunStartSetter.Apply(GameController.GetInstance().resourceHandler, run.Start);
         LevelChoice.Set(run.Kind, run.Level);
         ReplayChoice.Set(run, holdAt);
-        engine.LoadScene(SceneNames.PLAY_ZONE);
     }
 
     /// <summary>Binds the real store again and goes to the main scene.</summary>
