@@ -1,9 +1,10 @@
+using Jellyfall.Desktop.Files;
 using Jellyfall.Play.Replays;
 using Jellyfall.Records;
 
 namespace Jellyfall.Desktop.CommandLine;
 
-/// <summary>A .jfreplay file named on the command line or dropped on the window: read and checked whole, or refused with why.</summary>
+/// <summary>A .jfreplay file (or a crash file with the level it crashed in) named on the command line or dropped on the window: read and checked whole, or refused with why.</summary>
 internal static class ReplayFileArgument
 {
     /// <summary>Files larger than this are no replay (an hour of play is a few hundred kilobytes).</summary>
@@ -21,7 +22,7 @@ internal static class ReplayFileArgument
                 return false;
             }
 
-            run = RunCheck.Read(File.ReadAllText(path));
+            run = RunCheck.Read(CrashReplay.ReplayIn(File.ReadAllText(path)));
             error = null;
             return true;
         }

@@ -129,6 +129,15 @@ public sealed class GameController
 
     public void ExitGame() => Services.Quit();
 
+    /// <summary>The level being played as a replay text up to now, for a crash file; null when none is being played.</summary>
+    public static string? RunSoFarText()
+    {
+        lock (_lockd)
+        {
+            return instance?.playZone?.runSoFar?.Invoke() is { } run ? Records.RunRecordFormat.ToText(run) : null;
+        }
+    }
+
     public void SaveToClould() => resourceHandler.SaveToClould();
 
     public void LoadFromClould() => resourceHandler.LoadFromClould();

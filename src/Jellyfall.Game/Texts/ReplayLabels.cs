@@ -6,14 +6,14 @@ public sealed record ReplayLabels(string Watching, string Watch, string Keys, st
     public static readonly ReplayLabels English = new(
         Watching: "Replay",
         Watch: "Watch",
-        Keys: "Space pause · ←/→ jelly · ↑/↓ speed · Esc leave",
+        Keys: "Space pause · ←/→ jelly · 1-4 speed · Esc leave",
         Jellies: "Jelly {0}",
         Ended: "End of the run");
 
     public static readonly ReplayLabels Korean = new(
         Watching: "리플레이",
         Watch: "다시 보기",
-        Keys: "Space 일시정지 · ←/→ 젤리 · ↑/↓ 속도 · Esc 나가기",
+        Keys: "Space 일시정지 · ←/→ 젤리 · 1-4 속도 · Esc 나가기",
         Jellies: "젤리 {0}",
         Ended: "기록 끝");
 

@@ -4,6 +4,7 @@ using Jellyfall.Play.AnswerRow;
 using Jellyfall.Play.Items;
 using Jellyfall.Play.JellyQueue;
 using Jellyfall.Play.Results;
+using Jellyfall.Records;
 using Jellyfall.Rules;
 using Jellyfall.Sound;
 
@@ -60,6 +61,9 @@ public sealed partial class PlayZone : Component
 
     /// <summary>A replay plays in this scene: the app leaving the screen pauses nothing (the replay's own moves do).</summary>
     public bool replaying;
+
+    /// <summary>The run being played as far as it went (the recorder's), for a crash file; null between runs.</summary>
+    public Func<RunRecord?>? runSoFar;
 
     /// <summary>Set by a replay in the input phase of a frame in which the recorded back key reached the scene.</summary>
     public bool replayedBack;

@@ -44,6 +44,7 @@ public sealed class RunRecorder : Component
             return;
         }
 
+        zone.runSoFar = SoFar;
         _library = new RunLibrary(Engine.Services.Replays, Engine.Services.Log);
         _runTally = new RunTally(tally);
         zone.RunStarting += _runStarting;
