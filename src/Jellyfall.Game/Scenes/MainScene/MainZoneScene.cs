@@ -53,6 +53,7 @@ public static class MainZoneScene
             carousel.Checker.SetStage();
         };
 
+        RecordsScreenBuilder.Build(canvas, popups, RecordsTexts.For(language), Labels.For(language));
         canvas.AddChild(popups);
         carousel.Page.Find("Carousel")!.Add(new CarouselKeys
         {
