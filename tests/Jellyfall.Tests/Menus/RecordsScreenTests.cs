@@ -32,7 +32,7 @@ public class RecordsScreenTests
         host.Load(SceneNames.MAIN_ZONE);
         host.Step();
 
-        host.Tap("/Canvas/RecordsButton");
+        host.Tap("/Canvas/StagesPage/RecordsButton");
 
         Assert.True(host.IsShown(SCREEN + "Levels"));
         Assert.Equal("Best won ★★", host.TextOf(SCREEN + "Levels/Level3/Best"));

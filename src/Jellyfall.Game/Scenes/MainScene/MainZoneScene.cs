@@ -53,7 +53,7 @@ public static class MainZoneScene
             carousel.Checker.SetStage();
         };
 
-        RecordsScreenBuilder.Build(canvas, popups, RecordsTexts.For(language), Labels.For(language));
+        RecordsScreenBuilder.Build(carousel.Page, popups, RecordsTexts.For(language), Labels.For(language));
         canvas.AddChild(popups);
         carousel.Page.Find("Carousel")!.Add(new CarouselKeys
         {

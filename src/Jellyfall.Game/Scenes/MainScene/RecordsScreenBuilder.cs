@@ -8,14 +8,14 @@ namespace Jellyfall.Scenes.MainScene;
 
 /// <summary>
 /// The records screen, a popup of the main scene: kind tabs, the fifteen levels of a kind (stars, best and
-/// last run), Unlimited's best scores and its score plot, and the totals; and the button that opens it.
+/// last run), Unlimited's best scores and its score plot, and the totals; and the button on the stages page that opens it.
 /// </summary>
 internal static class RecordsScreenBuilder
 {
     private const int PLOT_DOTS = 60;
     private static readonly Vector2 PlotSize = new(560, 420);
 
-    public static RecordsScreen Build(SceneObject canvas, SceneObject popups, RecordsTexts texts, Labels labels)
+    public static RecordsScreen Build(SceneObject stagesPage, SceneObject popups, RecordsTexts texts, Labels labels)
     {
         var screen = Ui.Popup(popups, "RecordsScreen", new Vector2(680, 1180));
         var panel = screen.Find("Panel")!;
@@ -52,7 +52,7 @@ internal static class RecordsScreenBuilder
         records.plot = Plot(records.unlimitedPage);
         records.totals = Ui.Label(panel, "Totals", "", new Vector2(0, 440), 28, new Vector2(640, 44), Palette.Ink);
 
-        var open = Ui.WideButton(canvas, "RecordsButton", texts.Open, new Vector2(105, 1200), ButtonColor.Yellow, records.Open, 180);
+        var open = Ui.WideButton(stagesPage, "RecordsButton", texts.Open, new Vector2(105, 1200), ButtonColor.Yellow, records.Open, 180);
         open.Object.Find("Label")!.RequireComponent<Text>().FontSize = 32;
         panel.Add(records);
         return records;
