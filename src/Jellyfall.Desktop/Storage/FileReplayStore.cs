@@ -13,6 +13,7 @@ internal sealed class FileReplayStore : IReplayStore
 {
     public const string FOLDER = "replays";
     public const string EXTENSION = ".jfreplay";
+    public const string EXPORTS = "exports";
 
     private readonly string _folder;
 
@@ -56,6 +57,21 @@ internal sealed class FileReplayStore : IReplayStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Kept one more time; the next prune tries again.
+        }
+    }
+
+    /// <summary>Into "exports" in the data folder: a file to send, kept apart from the runs the game prunes.</summary>
+    public string Export(string name, string text)
+    {
+        var path = Path.Combine(Path.GetDirectoryName(_folder)!, EXPORTS, ReplayNames.Require(name) + EXTENSION);
+        try
+        {
+            AtomicFile.Write(path, Encoding.UTF8.GetBytes(text));
+            return path;
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            throw new IOException(e.Message, e);
         }
     }
 

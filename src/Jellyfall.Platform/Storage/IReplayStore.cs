@@ -17,4 +17,8 @@ public interface IReplayStore
     void Write(string name, string text);
 
     void Delete(string name);
+
+    /// <summary>Writes a copy of a run to share, where the player finds it, and says where (a path to show).</summary>
+    /// <exception cref="IOException">The copy could not be written.</exception>
+    string Export(string name, string text);
 }

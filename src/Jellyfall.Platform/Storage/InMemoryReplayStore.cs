@@ -12,4 +12,13 @@ public sealed class InMemoryReplayStore : IReplayStore
     public void Write(string name, string text) => _texts[ReplayNames.Require(name)] = text;
 
     public void Delete(string name) => _texts.Remove(ReplayNames.Require(name));
+
+    /// <summary>The copies exported, by name.</summary>
+    public Dictionary<string, string> Exported { get; } = new(StringComparer.Ordinal);
+
+    public string Export(string name, string text)
+    {
+        Exported[ReplayNames.Require(name)] = text;
+        return name + ".jfreplay";
+    }
 }

@@ -25,6 +25,19 @@ public sealed class FileReplayStoreTests : IDisposable
     }
 
     [Fact]
+    public void An_export_is_a_file_apart_that_the_kept_runs_never_prune()
+    {
+        var store = new FileReplayStore(_folder.Path);
+        var text = RunRecordFormat.ToText(RunRecordFormatTests.Sample());
+
+        var path = store.Export("jellyfall-20261201-100000", text);
+
+        Assert.Equal(Path.Combine(_folder.Path, FileReplayStore.EXPORTS, "jellyfall-20261201-100000" + FileReplayStore.EXTENSION), path);
+        Assert.Equal(text, File.ReadAllText(path));
+        Assert.Empty(store.Names());
+    }
+
+    [Fact]
     public void Other_files_in_the_folder_are_not_runs_and_a_damaged_run_is_refused_alone()
     {
         var store = new FileReplayStore(_folder.Path);

@@ -91,6 +91,18 @@ public class WatchTests
         Assert.True(ReplaySession.IsOn);
     }
 
+    [Fact]
+    public void Export_writes_the_watched_run_as_a_file_that_reads_back_as_the_same_run()
+    {
+        var recorded = PlayAndWatch();
+
+        _session.Host.Tap(BAR + "ExportButton");
+
+        var exported = Assert.Single(((InMemoryReplayStore)_session.Host.Services.Replays).Exported);
+        Assert.Equal(recorded.Result, RunRecordFormat.Parse(exported.Value).Result);
+        Assert.Equal($"Saved to {exported.Key}.jfreplay", _session.Host.TextOf(BAR + "Status"));
+    }
+
     /// <summary>Plays Basic 3 with one miss and a skull, wins, and presses Watch on the success popup.</summary>
     private RunRecord PlayAndWatch()
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Jellyfall.Core;
 using Jellyfall.Platform.Input;
+using Jellyfall.Records;
 
 namespace Jellyfall.Play.Replays;
 
@@ -25,6 +26,12 @@ public sealed class WatchControls : Component, IKeyHandler
     /// <summary>"Jelly {0}" in the device language.</summary>
     public string jellyFormat = "{0}";
     public string endedText = "";
+
+    /// <summary>"Saved to {0}" and the failure, in the device language.</summary>
+    public string exportedFormat = "{0}";
+    public string notExportedText = "";
+
+    private string? _notice;
 
     private int _speed = 1;
 
@@ -52,6 +59,7 @@ public sealed class WatchControls : Component, IKeyHandler
     /// <summary>Holds a running replay; runs a held one on at the chosen speed, or from its start once it has ended.</summary>
     public void HoldOrGo()
     {
+        _notice = null;
         if (player.Result is not null)
         {
             ReplaySession.Watch(Engine, player.run);
@@ -82,6 +90,26 @@ public sealed class WatchControls : Component, IKeyHandler
 
     public void Leave() => ReplaySession.Leave(Engine);
 
+    /// <summary>Writes the run as a .jfreplay file to share and says where; a failure is said too (and logged).</summary>
+    public void Export()
+    {
+        var name = "jellyfall-" + player.run.StartedAt.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        try
+        {
+            var place = Engine.Services.Replays.Export(name, RunRecordFormat.ToText(player.run));
+            // The file's name fits the bar; the log has the whole place.
+            _notice = string.Format(CultureInfo.InvariantCulture, exportedFormat, Path.GetFileName(place));
+            Engine.Services.Log.Info($"replay exported to {place}");
+        }
+        catch (IOException e)
+        {
+            _notice = notExportedText;
+            Engine.Services.Log.Warning($"the replay cannot be exported: {e.Message}");
+        }
+
+        Show();
+    }
+
     protected override void OnStarted() => Show();
 
     protected override void OnLateFrame() => Show();
@@ -89,7 +117,7 @@ public sealed class WatchControls : Component, IKeyHandler
     private void Show()
     {
         bar.FillAmount = player.Progress;
-        status.Value = player.Result is not null ? endedText : string.Format(CultureInfo.InvariantCulture, jellyFormat, player.Judged);
+        status.Value = _notice ?? (player.Result is not null ? endedText : string.Format(CultureInfo.InvariantCulture, jellyFormat, player.Judged));
         speedLabel.Value = Speed.ToString("0.#", CultureInfo.InvariantCulture) + "x";
         holdIcon.Sprite = Engine.Playback.IsHeld ? goSprite : holdSprite;
     }
