@@ -151,6 +151,9 @@ public sealed class RunPlayer : Component
     private void _finish()
     {
         Result = _runTally.Result(Step);
+        Engine.Services.Log.Info(Result == run.Result
+            ? $"the replay ended as the run did: {Result}"
+            : $"the replay ended otherwise than the run: {Result}, recorded {run.Result}");
         // The run's last frame is where the replay stays; nothing after it was played.
         _hold();
         Finished?.Invoke(Result);
