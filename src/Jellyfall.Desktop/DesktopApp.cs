@@ -49,6 +49,7 @@ internal static class DesktopApp
         {
             // Nothing more is written after a failure: only the crash file, for a bug report.
             var file = CrashReport.Write(paths.CrashFolder, e, DateTime.Now);
+            CrashReplay.AppendTo(file);
             log.Warning($"crashed: {e.GetType().Name}: {e.Message}");
             StartFailureNotice.ForThisProcess.Tell(file is null ? $"Jellyfall crashed: {e}" : $"Jellyfall crashed; the details are in {file}");
             return ExitCodes.CRASHED;

@@ -14,7 +14,8 @@ namespace Jellyfall.Platform;
 /// Owns a live scene and runs it one frame at a time. A frame runs, in order: pending starts; the physics
 /// steps the frame's game time holds (each: physics callbacks, pending starts, trigger notifications,
 /// physics-step waits, pending starts); queued input (pointer events, key and pad presses, in order; focus keys
-/// to the focus, Enter and the back key to the topmost popup first); answers of platform services;
+/// to the focus, Enter and the back key to the topmost popup first; game moves a replay queued); answers of
+/// platform services;
 /// frame callbacks; timed sequences; late callbacks (animation, scrolling);
 /// removals; a requested scene load; then pending starts. Hosts (the desktop window, the headless test host) call
 /// <see cref="Step"/> and feed <see cref="Input"/>.
@@ -40,6 +41,9 @@ public sealed class GameEngine
     }
 
     public GameClock Clock { get; } = new();
+
+    /// <summary>The pace a window host runs frames at (a replay's speed and hold).</summary>
+    public Playback Playback { get; } = new();
 
     public InputState Input { get; } = new();
 
@@ -192,13 +196,49 @@ public sealed class GameEngine
         }
     }
 
+    /// <summary>
+    /// Raised before each frame, before its time is counted: where a replay makes what happened between two
+    /// frames of the run it replays (the app leaving the screen).
+    /// </summary>
+    public event Action? FrameStarting;
+
+    /// <summary>True while <see cref="Step"/> runs a frame.</summary>
+    public bool IsStepping => _stepping;
+
     /// <summary>Runs one frame of <paramref name="seconds"/> of real time.</summary>
     public void Step(float seconds)
     {
+        FrameStarting?.Invoke();
         _stepping = true;
         try
         {
             RunFrame(seconds);
+        }
+        finally
+        {
+            _stepping = false;
+        }
+    }
+
+    /// <summary>
+    /// While <see cref="Playback"/> holds: hands the queued input to its handlers and loads a requested scene,
+    /// with no time, no frame counted and no frame callbacks, so a held replay answers its controls and
+    /// nothing of the run moves.
+    /// </summary>
+    public void Idle()
+    {
+        _stepping = true;
+        try
+        {
+            Lifecycle.RunStarts();
+            TakeInput();
+            Lifecycle.EndFrame(this);
+            if (_pendingScene is string next)
+            {
+                Load(next);
+            }
+
+            Lifecycle.RunStarts();
         }
         finally
         {
@@ -217,9 +257,33 @@ public sealed class GameEngine
         }
 
         Lifecycle.RunStarts();
+        TakeInput();
+        Services.Dispatcher.Advance(Clock.UnscaledDeltaTime);
+        ForEachStarted(static c => c.OnFrame());
+        Sequences.AtFrame();
+        ForEachStarted(static c => c.OnLateFrame());
+        Lifecycle.EndFrame(this);
+        if (_pendingScene is string next)
+        {
+            Load(next);
+        }
+
+        Focus.Refresh();
+
+        // Objects made during the frame, and a scene loaded at its end, start now, so none is ever drawn
+        // before it has started.
+        Lifecycle.RunStarts();
+    }
+
+    private void TakeInput()
+    {
         while (Input.TryTake(out var input))
         {
-            if (input.Key is GameKey key)
+            if (input.Move is Action move)
+            {
+                move();
+            }
+            else if (input.Key is GameKey key)
             {
                 Input.Used(InputDevice.Keyboard);
                 Deliver(key);
@@ -251,22 +315,6 @@ public sealed class GameEngine
                 Pointer.Handle(input.Action, input.Position);
             }
         }
-
-        Services.Dispatcher.Advance(Clock.UnscaledDeltaTime);
-        ForEachStarted(static c => c.OnFrame());
-        Sequences.AtFrame();
-        ForEachStarted(static c => c.OnLateFrame());
-        Lifecycle.EndFrame(this);
-        if (_pendingScene is string next)
-        {
-            Load(next);
-        }
-
-        Focus.Refresh();
-
-        // Objects made during the frame, and a scene loaded at its end, start now, so none is ever drawn
-        // before it has started.
-        Lifecycle.RunStarts();
     }
 
     private void Deliver(GameKey key)
@@ -353,6 +401,7 @@ public sealed class GameEngine
     private void Load(string name)
     {
         _pendingScene = null;
+        Playback.Reset();
         UnloadScene();
         Focus.SceneLoaded();
         CurrentScene = name;

@@ -98,6 +98,12 @@ internal sealed class DesktopCommandLine
         HelpName = "FILE",
     };
 
+    private readonly Option<string> _replay = new("--replay")
+    {
+        Description = "Opens FILE, a .jfreplay run (one exported, or the one a crash file names), and plays it back instead of the start scene",
+        HelpName = "FILE",
+    };
+
     private readonly RootCommand _root = new("Jellyfall, an arcade puzzle game.");
 
     public DesktopCommandLine(Func<DesktopOptions, int> run)
@@ -122,6 +128,15 @@ internal sealed class DesktopCommandLine
             }
         });
         RejectBlank(_stats, "--stats needs a file name.");
+        RejectBlank(_replay, "--replay needs a file name.");
+        _replay.Validators.Add(result =>
+        {
+            // Refused before the window opens, so a run that cannot be played is never played half.
+            if (result.GetValueOrDefault<string>() is { Length: > 0 } file && !ReplayFileArgument.TryLoad(file, out _, out var error))
+            {
+                result.AddError("--replay: " + error);
+            }
+        });
         _stats.Validators.Add(result =>
         {
             // Said now rather than after a whole run whose figures then go nowhere.
@@ -144,6 +159,11 @@ internal sealed class DesktopCommandLine
                 result.AddError("--restore-backup and --new-game do not go together: choose the old game or a new one.");
             }
 
+            if (result.GetResult(_replay) is not null && result.GetResult(_play) is not null)
+            {
+                result.AddError("--replay and --play do not go together: a replay opens its own level.");
+            }
+
             if (result.GetResult(_account) is not null && result.GetResult(_offline) is not null)
             {
                 result.AddError("--account and --offline do not go together: --offline stays signed out.");
@@ -151,7 +171,7 @@ internal sealed class DesktopCommandLine
         });
 
         // Every option of the executable is listed here, in the order --help shows them.
-        Option[] options = [_dataDir, _lang, _seed, _screenshot, _exitAfter, _play, _restoreBackup, _newGame, _account, _offline, _cloudDir, _faults, _stats];
+        Option[] options = [_dataDir, _lang, _seed, _screenshot, _exitAfter, _play, _restoreBackup, _newGame, _account, _offline, _cloudDir, _faults, _stats, _replay];
         foreach (var option in options)
         {
             _root.Options.Add(option);
@@ -213,6 +233,7 @@ internal sealed class DesktopCommandLine
         CloudDir = FullPath(parsed.GetValue(_cloudDir)),
         Faults = parsed.GetValue(_faults) ?? FaultPlan.NONE,
         StatsFile = FullPath(parsed.GetValue(_stats)),
+        Replay = parsed.GetValue(_replay) is { } file && ReplayFileArgument.TryLoad(file, out var run, out _) ? run : null,
     };
 
     private static T? Refuse<T>(ArgumentResult result, string error)

@@ -1,4 +1,5 @@
 using Jellyfall.Desktop.Services;
+using Jellyfall.Records;
 
 namespace Jellyfall.Desktop.CommandLine;
 
@@ -35,6 +36,9 @@ internal sealed record DesktopOptions
     public string? CloudDir { get; init; }
 
     public FaultPlan Faults { get; init; } = FaultPlan.NONE;
+
+    /// <summary>A checked run to play back instead of the start scene; null starts as usual.</summary>
+    public RunRecord? Replay { get; init; }
 
     /// <summary>Where to write what the run cost when it ends; null writes nothing.</summary>
     public string? StatsFile { get; init; }

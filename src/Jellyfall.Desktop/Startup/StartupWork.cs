@@ -86,6 +86,8 @@ internal sealed class StartupWork : IDisposable
             GameServices = gameServices,
             SavedGames = LocalServicesSetup.SavedGames(gameServices, options, paths.DataFolder, dispatcher, log),
             Advertising = advertising,
+            // Beside the settings file, and only once the folder is the run's own.
+            Replays = store is null ? new InMemoryReplayStore() : new FileReplayStore(paths.DataFolder),
         };
         services.EngineCreated += advertising.Attach;
         if (store is not null)
@@ -96,13 +98,18 @@ internal sealed class StartupWork : IDisposable
             {
                 LevelChoice.Set(play.StageKind, play.Level);
             }
+
+            if (options.Replay is { } replay)
+            {
+                ReplaySession.Prepare(replay);
+            }
         }
 
         var setup = new WindowSetup
         {
             Services = services,
             Scenes = refusal is null ? GameScenes.CreateRegistry() : StartFailureScene.Registry(refusal.Message),
-            StartScene = refusal is not null ? StartFailureScene.NAME : options.Play is null ? GameScenes.StartScene : SceneNames.PLAY_ZONE,
+            StartScene = refusal is not null ? StartFailureScene.NAME : options.Play is null && options.Replay is null ? GameScenes.StartScene : SceneNames.PLAY_ZONE,
             Fonts = fonts,
             Log = log,
             AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets"),

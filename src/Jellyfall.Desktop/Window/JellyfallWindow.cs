@@ -2,9 +2,11 @@ using Jellyfall.Desktop.Assets;
 using Jellyfall.Desktop.Audio;
 using Jellyfall.Desktop.Diagnostics;
 using Jellyfall.Desktop.Rendering;
+using Jellyfall.Desktop.Startup;
 using Jellyfall.Platform;
 using Jellyfall.Platform.Audio;
 using Jellyfall.Platform.Input;
+using Jellyfall.Platform.Time;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -12,7 +14,7 @@ using Microsoft.Xna.Framework.Input;
 namespace Jellyfall.Desktop.Window;
 
 /// <summary>
-/// The game's window: opens at a size that fits the display, runs the engine once per update, feeds it every
+/// The game's window: opens at a size that fits the display, runs the engine in fixed frames (see <see cref="FixedSteps"/>), feeds it every
 /// mouse and key event since the last update, and draws the canvas letterboxed into whatever size the window
 /// has, but only when the picture would change (see <see cref="RedrawRule"/>). F11 toggles fullscreen; Escape
 /// is the back key; losing and regaining the window pauses and resumes the app. With --exit-after it quits
@@ -21,6 +23,9 @@ namespace Jellyfall.Desktop.Window;
 internal sealed class JellyfallWindow : Game
 {
     private static readonly Color BarColour = new(16, 12, 22);
+
+    /// <summary>Most frames a skipping replay runs in one window frame (a minute of play, about 0.1 s of work).</summary>
+    private const int SKIP_FRAMES = 3600;
 
     private readonly WindowSetup _setup;
     private readonly Task<bool> _soundOpening;
@@ -31,6 +36,7 @@ internal sealed class JellyfallWindow : Game
     private readonly WheelFeed _wheel = new();
     private readonly PadFeed _pads = new();
     private VirtualPad? _virtualPad;
+    private readonly FixedSteps _steps = new();
     private SdlMouseWatch? _mouseWatch;
     private Letterbox _box;
     private BannerLayout _layout;
@@ -93,6 +99,7 @@ internal sealed class JellyfallWindow : Game
         Deactivated += (_, _) => _engine?.SetAppPaused(true);
         Window.KeyDown += (_, e) => _keys.KeyDown(e.Key);
         Window.KeyUp += (_, e) => _keys.KeyUp(e.Key);
+        Window.FileDrop += (_, e) => ReplayDrop.Take(_engine, e.Files, StoppedExitCode is null && _setup.StartScene != StartFailureScene.NAME, _setup.Log);
         _mouseWatch = SdlMouseWatch.TryInstall(_setup.Log);
         base.Initialize();
     }
@@ -140,7 +147,7 @@ internal sealed class JellyfallWindow : Game
         var seconds = gameTime.ElapsedGameTime.TotalSeconds;
         try
         {
-            engine.Step((float)seconds);
+            StepEngine(engine, seconds);
         }
         catch (Exception e) when (_setup.StopPlay?.Invoke(e) is { } stop)
         {
@@ -241,6 +248,35 @@ internal sealed class JellyfallWindow : Game
         _assets?.Dispose();
         _mouseWatch?.Dispose();
         base.UnloadContent();
+    }
+
+    /// <summary>
+    /// Whole frames of one length, whatever the display's rate, at the pace a replay asks for: the queued input
+    /// goes to the first; a held replay only answers its input; a skipping one runs what fits in a frame.
+    /// </summary>
+    private void StepEngine(GameEngine engine, double seconds)
+    {
+        var playback = engine.Playback;
+        if (playback.Skipping)
+        {
+            for (var i = 0; i < SKIP_FRAMES && playback.Skipping && _engine == engine; i++)
+            {
+                engine.Step(FixedSteps.FRAME);
+            }
+
+            return;
+        }
+
+        var steps = _steps.Take(seconds * playback.Rate);
+        if (steps == 0 && playback.IsHeld)
+        {
+            engine.Idle();
+        }
+
+        for (; steps > 0; steps--)
+        {
+            engine.Step(FixedSteps.FRAME);
+        }
     }
 
     /// <summary>Every mouse event since the last frame, in order; the polled state only without SDL's events.</summary>

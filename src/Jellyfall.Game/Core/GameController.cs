@@ -73,6 +73,8 @@ public sealed class GameController
             _creating = false;
             _services = null;
             enviromentHash = new Dictionary<string, string>();
+            ReplayChoice.ResetProcessState();
+            ReplaySession.ResetProcessState();
             AdvertisingStarting = null;
             HandlerTables.Unbind();
         }
@@ -127,6 +129,15 @@ public sealed class GameController
         soundsController is { IsDestroyed: false } ob ? ob.GetComponent<PlayZoneSoundsController>() : null;
 
     public void ExitGame() => Services.Quit();
+
+    /// <summary>The level being played as a replay text up to now, for a crash file; null when none is being played.</summary>
+    public static string? RunSoFarText()
+    {
+        lock (_lockd)
+        {
+            return instance?.playZone?.runSoFar?.Invoke() is { } run ? Records.RunRecordFormat.ToText(run) : null;
+        }
+    }
 
     public void SaveToClould() => resourceHandler.SaveToClould();
 

@@ -24,6 +24,27 @@ public static class HandlerTables
         }
     }
 
+    /// <summary>The store the gateway reads and writes now.</summary>
+    internal static ISettingsStore? BoundStore
+    {
+        get
+        {
+            lock (_lockd)
+            {
+                return _store;
+            }
+        }
+    }
+
+    /// <summary>Moves the gateway to another store with the same key phrase (a replay's view, and back).</summary>
+    internal static void Rebind(ISettingsStore store)
+    {
+        lock (_lockd)
+        {
+            _store = store;
+        }
+    }
+
     internal static void Unbind()
     {
         lock (_lockd)

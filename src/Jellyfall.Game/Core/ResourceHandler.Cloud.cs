@@ -58,6 +58,12 @@ public sealed partial class ResourceHandler
     /// </summary>
     public void SaveToClould(bool replaceAnyRecord = false)
     {
+        // A replay's amounts are the run's, not the player's.
+        if (ReplaySession.IsOn)
+        {
+            return;
+        }
+
         // Bound to another account than the one signed in: writing would put this device's progress into that account's cloud.
         var cloudId = GetClouldId();
         if (cloudId is null || cloudId != GooglePlayServiceManager.Instance.loginId)

@@ -84,6 +84,12 @@ public sealed class GooglePlayServiceManager
     /// <summary>Reports what reaching <paramref name="num"/> (a level, or jellies caught in Unlimited) in stage kind <paramref name="key"/> earns.</summary>
     public void Achievement(string key, int num)
     {
+        // A replay wins nothing: the run it shows was already counted when it was played.
+        if (ReplaySession.IsOn)
+        {
+            return;
+        }
+
         switch (key)
         {
             case ContractsTables.STAGE_KIND_BASIC when num == 1:

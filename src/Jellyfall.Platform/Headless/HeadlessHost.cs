@@ -3,6 +3,7 @@ using Jellyfall.Platform.Audio;
 using Jellyfall.Platform.Input;
 using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.Services;
+using Jellyfall.Platform.Time;
 using Jellyfall.Platform.UI;
 
 namespace Jellyfall.Platform.Headless;
@@ -14,7 +15,7 @@ namespace Jellyfall.Platform.Headless;
 /// </summary>
 public sealed class HeadlessHost
 {
-    public const float FRAME = 1f / 60f;
+    public const float FRAME = FixedSteps.FRAME;
 
     public HeadlessHost(SceneRegistry scenes, PlatformServices? services = null)
     {

@@ -78,6 +78,12 @@ public sealed class InputState
         return true;
     }
 
+    /// <summary>
+    /// A move the game makes in a player's place (a replayed touch), run in the input phase in its turn among the
+    /// other input, exactly where the touch it stands for was taken.
+    /// </summary>
+    public void Move(Action move) => _pending.Enqueue(QueuedInput.GameMove(move));
+
     internal void BeginFrame() => _backThisFrame = false;
 
     internal void BackReachedScene() => _backThisFrame = true;

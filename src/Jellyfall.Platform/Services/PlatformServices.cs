@@ -29,6 +29,9 @@ public sealed class PlatformServices
 
     public ISettingsStore Settings { get; }
 
+    /// <summary>The records of played levels; by default kept in memory for the run.</summary>
+    public IReplayStore Replays { get; init; } = new InMemoryReplayStore();
+
     public IRandomSource Random { get; }
 
     public IDevLog Log { get; }

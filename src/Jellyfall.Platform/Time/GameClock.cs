@@ -50,6 +50,15 @@ public sealed class GameClock
 
     public bool InPhysicsStep { get; internal set; }
 
+    /// <summary>Game seconds counted towards the next physics step: where frames fall between physics steps.</summary>
+    public float PhysicsBacklog => _physicsBacklog;
+
+    /// <summary>
+    /// Puts the physics steps at the same place between frames as they were in a recorded run (its
+    /// <see cref="PhysicsBacklog"/> at its start), so a replay steps physics in the same frames.
+    /// </summary>
+    public void AlignPhysics(float backlog) => _physicsBacklog = float.IsFinite(backlog) ? Math.Clamp(backlog, 0, PHYSICS_STEP) : 0;
+
     /// <summary>Starts a frame of <paramref name="seconds"/> of real time; returns the physics steps it holds.</summary>
     internal int BeginFrame(float seconds)
     {

@@ -25,6 +25,9 @@ public sealed class Button : Component, IPointerHandler
 
     public void OnPress(Action action) => _pressActions.Add(action);
 
+    /// <summary>Raised when a press is taken, before its actions run: what a record of the player's moves hears.</summary>
+    public event Action<Button>? Pressing;
+
     /// <summary>Runs the press actions as a completed press would (keyboard shortcuts, tests).</summary>
     public void Press()
     {
@@ -33,6 +36,7 @@ public sealed class Button : Component, IPointerHandler
             return;
         }
 
+        Pressing?.Invoke(this);
         // An action may load a scene or hide this button; it must not change the list being walked.
         var count = _pressActions.Count;
         for (var i = 0; i < count; i++)

@@ -83,7 +83,7 @@ public sealed class DesktopCommandLineTests
 
         Assert.Equal(0, code);
         Assert.Null(_ran);
-        foreach (var option in (string[])["--data-dir", "--lang", "--seed", "--play", "--screenshot", "--exit-after", "--account", "--offline", "--cloud-dir", "--faults", "--stats", "--restore-backup", "--new-game", "--help"])
+        foreach (var option in (string[])["--data-dir", "--lang", "--seed", "--play", "--screenshot", "--exit-after", "--account", "--offline", "--cloud-dir", "--faults", "--stats", "--restore-backup", "--new-game", "--replay", "--help"])
         {
             Assert.Contains(option, output.ToString());
         }

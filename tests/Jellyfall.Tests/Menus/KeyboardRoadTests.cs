@@ -20,7 +20,7 @@ public sealed class KeyboardRoadTests
         var session = new MainSceneSession(progress: _ => HandlerTables.SetString(ContractsTables.RESOURCE_DIAMOND, "12"));
         var keys = new KeyboardFocus(session.Host);
         Assert.Equal(
-            ["/Canvas/StagesPage/Carousel/Row/Basic/Enter", "/Canvas/StagesPage/RewardAd", "/Canvas/MenuZone/Quit", "/Canvas/MenuZone/Achievements",
+            ["/Canvas/StagesPage/Carousel/Row/Basic/Enter", "/Canvas/StagesPage/RecordsButton", "/Canvas/StagesPage/RewardAd", "/Canvas/MenuZone/Quit", "/Canvas/MenuZone/Achievements",
                 "/Canvas/MenuZone/Settings", "/Canvas/Tabs/Stages", "/Canvas/Tabs/Store"],
             keys.Walk());
 

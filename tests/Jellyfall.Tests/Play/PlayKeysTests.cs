@@ -46,6 +46,9 @@ public sealed class PlayKeysTests
         Assert.Equal(hearts, session.Loop.Tally.Hearts);
     }
 
+    /// <summary>A run whose first target and the other covered box stand side by side.</summary>
+    private const int SWAP_SEED = 2;
+
     /// <summary>How far across the row the swapped pair has slid when the key goes down.</summary>
     public static TheoryData<string, float> SwapMoments => new()
     {
@@ -58,11 +61,13 @@ public sealed class PlayKeysTests
     [MemberData(nameof(SwapMoments))]
     public void A_slot_key_mid_swap_fires_the_box_seen_at_that_place(string moment, float across)
     {
-        var session = PlaySession.Open(ContractsTables.STAGE_KIND_BASIC, 3, prepare: root => root.resourceHandler.AddHeart(1));
+        var session = PlaySession.Open(ContractsTables.STAGE_KIND_BASIC, 3, seed: SWAP_SEED, prepare: root => root.resourceHandler.AddHeart(1));
         session.Start();
         var box = session.RightBox();
         var other = session.CoveredBoxes.First(b => b != box);
         var (from, to) = (KeyOf(session, box), KeyOf(session, other));
+        // Only a swap of neighbours leaves the box nearest its own slot a third of the way across.
+        Assert.Equal(1, Math.Abs(from - to));
         var (home, away) = (box.Object.LayoutPosition.X, other.Object.LayoutPosition.X);
         session.Row.EventChangeBlock(from - GameKey.Slot1, to - GameKey.Slot1);
 

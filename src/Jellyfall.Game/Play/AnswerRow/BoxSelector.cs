@@ -29,6 +29,9 @@ public sealed class BoxSelector : Component, IPointerHandler
     /// <summary>The box's own animation controller, taken when the box starts.</summary>
     public Animator animator = null!;
 
+    /// <summary>A player touched the box (whether or not it fires): what a record of the player's moves hears.</summary>
+    public event Action<BoxSelector>? Touched;
+
     /// <summary>Fires a shot when the box is hidden and no shot is in flight; true when it fired.</summary>
     public bool BombToTarget()
     {
@@ -72,7 +75,11 @@ public sealed class BoxSelector : Component, IPointerHandler
         jellyImage.FillAmount = 1f;
     }
 
-    void IPointerHandler.OnPointerDown(PointerEvent e) => BombToTarget();
+    void IPointerHandler.OnPointerDown(PointerEvent e)
+    {
+        Touched?.Invoke(this);
+        BombToTarget();
+    }
 
     void IPointerHandler.OnPointerUp(PointerEvent e)
     {

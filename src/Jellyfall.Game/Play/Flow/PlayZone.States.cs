@@ -55,11 +55,15 @@ public sealed partial class PlayZone
 
     protected override void OnFrame()
     {
-        if (!Engine.Input.BackPressed)
+        // A replay's back key is the recorded one; the live one belongs to the replay's controls.
+        var back = replaying ? replayedBack : Engine.Input.BackPressed;
+        replayedBack = false;
+        if (!back)
         {
             return;
         }
 
+        BackTaken?.Invoke();
         if (isPlaying)
         {
             OpenPause();
@@ -69,9 +73,20 @@ public sealed partial class PlayZone
         BackButton();
     }
 
-    protected override void OnAppPaused() => OpenPause();
+    protected override void OnAppPaused() => _appLeftOrCame();
 
-    protected override void OnAppResumed() => OpenPause();
+    protected override void OnAppResumed() => _appLeftOrCame();
+
+    private void _appLeftOrCame()
+    {
+        if (replaying)
+        {
+            return;
+        }
+
+        AppPauseTaken?.Invoke();
+        OpenPause();
+    }
 
     // A new level or a retry runs on a moving clock, whatever state it came from.
     private void _enterWaiting() => Clock.TimeScale = 1f;

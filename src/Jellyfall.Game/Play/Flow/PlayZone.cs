@@ -4,6 +4,7 @@ using Jellyfall.Play.AnswerRow;
 using Jellyfall.Play.Items;
 using Jellyfall.Play.JellyQueue;
 using Jellyfall.Play.Results;
+using Jellyfall.Records;
 using Jellyfall.Rules;
 using Jellyfall.Sound;
 
@@ -55,7 +56,28 @@ public sealed partial class PlayZone : Component
 
     public Text levelViewer = null!;
 
+    /// <summary>The seed of the next run when a replay gives it; otherwise each run draws its own.</summary>
+    public int? nextSeed;
+
+    /// <summary>A replay plays in this scene: the app leaving the screen pauses nothing (the replay's own moves do).</summary>
+    public bool replaying;
+
+    /// <summary>The run being played as far as it went (the recorder's), for a crash file; null between runs.</summary>
+    public Func<RunRecord?>? runSoFar;
+
+    /// <summary>Set by a replay in the input phase of a frame in which the recorded back key reached the scene.</summary>
+    public bool replayedBack;
+
     private bool _usedOneMoreItem;
+
+    /// <summary>A run starts (Start or a retry), with its seed; raised before the level is set up.</summary>
+    public event Action<int>? RunStarting;
+
+    /// <summary>The back key reached the scene and is about to pause or leave.</summary>
+    public event Action? BackTaken;
+
+    /// <summary>The app left or came back to the screen, about to pause a running level.</summary>
+    public event Action? AppPauseTaken;
 
     public void Initialization()
     {
@@ -73,7 +95,7 @@ public sealed partial class PlayZone : Component
     {
         var root = GameController.GetInstance();
         stage = LevelChoice.Kind() ?? "";
-        var random = Engine.Services.Random;
+        var random = blockHandler.Random;
         (gameRule, var background) = stage switch
         {
             ContractsTables.STAGE_KIND_BASIC => ((GameRule)new GameRuleBasic(random), 0),
@@ -105,6 +127,10 @@ public sealed partial class PlayZone : Component
     {
         // A retry from the pause popup starts over: the new intro is not play yet, and resuming it is no swap.
         ChangeState(PlayState.Waiting);
+        var seed = nextSeed ?? Engine.Services.Random.Range(0, int.MaxValue);
+        nextSeed = null;
+        RunStarting?.Invoke(seed);
+        blockHandler.SeedRun(seed);
         StopAllSequences();
         startParticleSystem.Play();
         startConterAnimator.Rewind();

@@ -53,6 +53,7 @@ public sealed class ItemZone : Component
     public void Initialization()
     {
         _cancelReveal();
+        autoSelector.Rewind();
         // A new run of the loop falls at the rule's speed again.
         snowfall.Object.SetActive(false);
         var owned = resourceHandler.GetResourcObject();

@@ -24,7 +24,19 @@ public sealed class Tester : Component
     /// <remarks>Kept for the interface; nothing in the game calls it.</remarks>
     public void TesterCheck() => isTesting = !isTesting;
 
-    protected override void OnStarted() => StartSequence(_autoFire());
+    private Sequence? _polling;
+
+    /// <summary>
+    /// Polls afresh from now: called as each run starts, so the auto-fire keeps time with the run and not with
+    /// how long the scene waited before it (a replay starts the same run at another moment).
+    /// </summary>
+    public void Rewind()
+    {
+        StopSequence(_polling);
+        _polling = StartSequence(_autoFire());
+    }
+
+    protected override void OnStarted() => _polling ??= StartSequence(_autoFire());
 
     private IEnumerator<Wait> _autoFire()
     {

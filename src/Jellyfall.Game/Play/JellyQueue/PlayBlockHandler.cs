@@ -28,6 +28,12 @@ public sealed class PlayBlockHandler : Component
     private readonly Queue<Block> _playBlockList = new();
     private Block[] _touchBlocksList = new Block[GameRule.ANSWER_COUNT];
 
+    /// <summary>The run's random draws, which the level's rule draws from too.</summary>
+    public IRandomSource Random => playBlocks.Random;
+
+    /// <summary>A new run draws from <paramref name="seed"/>: the same seed and moves make the same run.</summary>
+    public void SeedRun(int seed) => playBlocks.Random.Reseed(seed);
+
     /// <summary>An empty jelly queue, shared with a freshly initialised loop; covers hidden.</summary>
     public void Initialization()
     {

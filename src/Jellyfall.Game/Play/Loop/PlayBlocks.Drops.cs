@@ -15,7 +15,7 @@ public sealed partial class PlayBlocks
         // The tutorial's jellies always appear at the same places: by the number of records left.
         var spawn = LevelChoice.IsTutorial()
             ? spawns[Field.RecordsLeft]
-            : spawns[Engine.Services.Random.Range(0, spawns.Length)];
+            : spawns[Random.Range(0, spawns.Length)];
         var created = Engine.Instantiate(jellyTemplate, Object, spawn.WorldPosition);
         var jelly = created.RequireComponent<BlockObject>();
         var face = created.Find(BlockObject.IMAGE)
@@ -72,7 +72,7 @@ public sealed partial class PlayBlocks
 
     private void _queueSwaps(int count)
     {
-        foreach (var (source, destination) in RandomSwaps.Draw(Engine.Services.Random, count))
+        foreach (var (source, destination) in RandomSwaps.Draw(Random, count))
         {
             touchZone.EventChangeBlock(source, destination);
         }

@@ -95,7 +95,7 @@ public sealed partial class PlayBlocks
             return;
         }
 
-        var order = ArrayUtils.GetRendomList(Engine.Services.Random, 0, TouchZone.BOX_COUNT);
+        var order = ArrayUtils.GetRendomList(Random, 0, TouchZone.BOX_COUNT);
         var covered = CoverChoice.Covered(target.block.touchValue, order, CoverChoice.OthersAt(LevelChoice.Level()));
         for (var box = 0; box < covered.Length; box++)
         {

@@ -63,6 +63,9 @@ public sealed partial class PlayBlocks : Component, IJellyDrops
     /// <summary>The queues, the target, the shared fall state, the interval and the shot gate; this loop alone changes them.</summary>
     public PlayField Field { get; } = new();
 
+    /// <summary>Every draw of the run: the rule's, the drops' and the covers'.</summary>
+    public LevelRandom Random { get; } = new();
+
     private readonly List<SceneObject> _tagged = new();
     private Sequence? _spawner;
     private bool _listensToSwaps;

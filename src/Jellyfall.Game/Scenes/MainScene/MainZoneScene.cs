@@ -55,6 +55,7 @@ public static class MainZoneScene
             carousel.Checker.SetStage();
         };
 
+        RecordsScreenBuilder.Build(carousel.Page, popups, RecordsTexts.For(language), Labels.For(language));
         canvas.AddChild(popups);
         carousel.Page.Find("Carousel")!.Add(new CarouselKeys
         {

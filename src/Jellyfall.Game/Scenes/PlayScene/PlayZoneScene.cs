@@ -1,4 +1,5 @@
 using Jellyfall.Assets;
+using Jellyfall.Core;
 using Jellyfall.Play.AnswerRow;
 using Jellyfall.Play.Flow;
 using Jellyfall.Play.JellyQueue;
@@ -93,6 +94,7 @@ public static class PlayZoneScene
         zone.allBlinder = blinder;
         zone.levelViewer = header.LevelViewer;
         canvas.Add(zone);
+        RunRecordBuilder.Build(engine, root, new RunRecordBuilder.Parts(zone, popups, header, answerRow.Boxes), ReplayChoice.Take());
 
         // The sound object comes first so the controllers find it registered when they start.
         SoundObjectBuilder.Build(engine);

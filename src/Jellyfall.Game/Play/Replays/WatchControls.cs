@@ -1,0 +1,124 @@
+using System.Globalization;
+using Jellyfall.Core;
+using Jellyfall.Platform.Input;
+using Jellyfall.Records;
+
+namespace Jellyfall.Play.Replays;
+
+/// <summary>
+/// The controls of a replay being watched: hold and go on, 0.5x to 4x, on to the next jelly, back to the
+/// previous one (the run is played again from its start up to it, at full speed), leave; and the bar that
+/// shows how far into the run it is. Keys: Space or P holds, the arrows go by jelly, 1 to 4 pick the speed.
+/// The live game under it takes no touch and no key (a blocker covers it and its keys are off).
+/// </summary>
+public sealed class WatchControls : Component, IKeyHandler
+{
+    public static readonly double[] Speeds = [0.5, 1, 2, 4];
+
+    public RunPlayer player = null!;
+    public Picture bar = null!;
+    public Text status = null!;
+    public Text speedLabel = null!;
+    public Picture holdIcon = null!;
+    public string holdSprite = "";
+    public string goSprite = "";
+
+    /// <summary>"Jelly {0}" in the device language.</summary>
+    public string jellyFormat = "{0}";
+    public string endedText = "";
+
+    /// <summary>"Saved to {0}" and the failure, in the device language.</summary>
+    public string exportedFormat = "{0}";
+    public string notExportedText = "";
+
+    private string? _notice;
+
+    private int _speed = 1;
+
+    public double Speed => Speeds[_speed];
+
+    public void OnKeyPressed(GameKey key)
+    {
+        switch (key)
+        {
+            case GameKey.Pause:
+                HoldOrGo();
+                break;
+            case GameKey.Previous:
+                PreviousJelly();
+                break;
+            case GameKey.Next:
+                NextJelly();
+                break;
+            case >= GameKey.Slot1 and <= GameKey.Slot4:
+                SetSpeed(key - GameKey.Slot1);
+                break;
+        }
+    }
+
+    /// <summary>Holds a running replay; runs a held one on at the chosen speed, or from its start once it has ended.</summary>
+    public void HoldOrGo()
+    {
+        _notice = null;
+        if (player.Result is not null)
+        {
+            ReplaySession.Watch(Engine, player.run);
+            return;
+        }
+
+        Engine.Playback.Rate = Engine.Playback.IsHeld ? Speed : 0;
+        Show();
+    }
+
+    public void SetSpeed(int index)
+    {
+        _speed = Math.Clamp(index, 0, Speeds.Length - 1);
+        if (!Engine.Playback.IsHeld)
+        {
+            Engine.Playback.Rate = Speed;
+        }
+
+        Show();
+    }
+
+    /// <summary>Cycles 0.5x, 1x, 2x, 4x.</summary>
+    public void NextSpeed() => SetSpeed((_speed + 1) % Speeds.Length);
+
+    public void NextJelly() => player.SkipToNextJelly();
+
+    public void PreviousJelly() => ReplaySession.Watch(Engine, player.run, Math.Max(0, player.Judged - 1));
+
+    public void Leave() => ReplaySession.Leave(Engine);
+
+    /// <summary>Writes the run as a .jfreplay file to share and says where; a failure is said too (and logged).</summary>
+    public void Export()
+    {
+        var name = "jellyfall-" + player.run.StartedAt.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        try
+        {
+            var place = Engine.Services.Replays.Export(name, RunRecordFormat.ToText(player.run));
+            // The file's name fits the bar; the log has the whole place.
+            _notice = string.Format(CultureInfo.InvariantCulture, exportedFormat, Path.GetFileName(place));
+            Engine.Services.Log.Info($"replay exported to {place}");
+        }
+        catch (IOException e)
+        {
+            _notice = notExportedText;
+            Engine.Services.Log.Warning($"the replay cannot be exported: {e.Message}");
+        }
+
+        Show();
+    }
+
+    protected override void OnStarted() => Show();
+
+    protected override void OnLateFrame() => Show();
+
+    private void Show()
+    {
+        bar.FillAmount = player.Progress;
+        status.Value = _notice ?? (player.Result is not null ? endedText : string.Format(CultureInfo.InvariantCulture, jellyFormat, player.Judged));
+        speedLabel.Value = Speed.ToString("0.#", CultureInfo.InvariantCulture) + "x";
+        holdIcon.Sprite = Engine.Playback.IsHeld ? goSprite : holdSprite;
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Jellyfall.Core;
+using Jellyfall.Platform.Input;
+using Jellyfall.Platform.Storage;
+using Jellyfall.Play.Replays;
+using Jellyfall.Records;
+
+namespace Jellyfall.Tests.Records;
+
+/// <summary>
+/// Watching a run from its result popup: it plays again in the play scene to the same end, writes nothing
+/// stored, takes no touch or key of the live player, and its controls hold, change speed and go by jelly.
+/// </summary>
+public class WatchTests
+{
+    private const string BAR = "/WatchLayer/WatchBar/";
+
+    private PlaySession _session = null!;
+
+    private InMemorySettingsStore Store => (InMemorySettingsStore)_session.Host.Services.Settings;
+
+    private RunPlayer Player => _session.Host.Find(PlaySession.ROOT).RequireComponent<RunPlayer>();
+
+    [Fact]
+    public void A_watched_run_ends_as_played_and_leaves_the_store_untouched()
+    {
+        var recorded = PlayAndWatch();
+        var saves = Store.SaveCount;
+        var progress = PlaySession.Root.stageHandler._getStageResource(ContractsTables.STAGE_KIND_BASIC);
+        var level = PlaySession.Root.stageHandler.GetCurrentLevel(ContractsTables.STAGE_KIND_BASIC);
+
+        WatchStepping.Frames(_session.Host, recorded.Result.EndStep + 120);
+
+        Assert.Equal(recorded.Result, Player.Result);
+        Assert.Equal(saves, Store.SaveCount);
+        _session.Host.Tap(BAR + "LeaveButton");
+        Assert.False(ReplaySession.IsOn);
+        Assert.Equal(SceneNames.MAIN_ZONE, _session.Host.Engine.CurrentScene);
+        Assert.Equal(progress, PlaySession.Root.stageHandler._getStageResource(ContractsTables.STAGE_KIND_BASIC));
+        Assert.Equal(level, PlaySession.Root.stageHandler.GetCurrentLevel(ContractsTables.STAGE_KIND_BASIC));
+        Assert.Equal(0, PlaySession.Root.resourceHandler.GetResourcObject().itemSkull);
+    }
+
+    [Fact]
+    public void Touches_and_keys_of_the_live_player_do_not_reach_the_replayed_run()
+    {
+        var recorded = PlayAndWatch();
+        var host = _session.Host;
+
+        for (var frame = 0; frame < recorded.Result.EndStep + 120; frame += 7)
+        {
+            host.Engine.Input.KeyPressed(GameKey.Slot1 + (frame % 5));
+            host.Tap(new Vector2(100 + (frame % 520), 1050));
+            WatchStepping.Frames(host, 5);
+        }
+
+        Assert.Equal(recorded.Result, Player.Result);
+    }
+
+    [Fact]
+    public void Hold_speed_and_jelly_steps_move_the_replay_as_asked()
+    {
+        PlayAndWatch();
+        var host = _session.Host;
+        var playback = host.Engine.Playback;
+
+        host.Tap(BAR + "SpeedButton");
+        Assert.Equal(2, playback.Rate);
+        host.PressKey(GameKey.Slot4);
+        Assert.Equal(4, playback.Rate);
+        host.Tap(BAR + "HoldButton");
+        Assert.True(playback.IsHeld);
+
+        host.Tap(BAR + "NextButton");
+        WatchStepping.Frames(host, 2);
+        Assert.True(playback.IsHeld);
+        Assert.Equal(1, Player.Judged);
+        host.PressKey(GameKey.Next);
+        WatchStepping.Frames(host, 2);
+        host.PressKey(GameKey.Next);
+        WatchStepping.Frames(host, 2);
+        Assert.Equal(3, Player.Judged);
+        var heldAt = Player.Step;
+
+        // Back by one jelly: the run is played again from its start, held as the second jelly is judged.
+        host.PressKey(GameKey.Previous);
+        WatchStepping.Frames(host, 3);
+        Assert.True(playback.IsHeld);
+        Assert.Equal(2, Player.Judged);
+        Assert.InRange(Player.Step, 1, heldAt - 1);
+        Assert.True(ReplaySession.IsOn);
+    }
+
+    [Fact]
+    public void Export_writes_the_watched_run_as_a_file_that_reads_back_as_the_same_run()
+    {
+        var recorded = PlayAndWatch();
+
+        _session.Host.Tap(BAR + "ExportButton");
+
+        var exported = Assert.Single(((InMemoryReplayStore)_session.Host.Services.Replays).Exported);
+        Assert.Equal(recorded.Result, RunRecordFormat.Parse(exported.Value).Result);
+        Assert.Equal($"Saved to {exported.Key}.jfreplay", _session.Host.TextOf(BAR + "Status"));
+    }
+
+    /// <summary>Plays Basic 3 with one miss and a skull, wins, and presses Watch on the success popup.</summary>
+    private RunRecord PlayAndWatch()
+    {
+        _session = PlaySession.Open(ContractsTables.STAGE_KIND_BASIC, 3);
+        _session.Start();
+        _session.TouchWrong();
+        _session.Tap("ItemZone/RedCube");
+        Assert.True(_session.PlayPerfectly());
+        _session.Tap("PopupSuccess/Panel/WatchButton");
+        _session.Host.Step();
+        Assert.True(ReplaySession.IsOn);
+        return _session.Host.Find(PlaySession.ROOT).RequireComponent<RunPlayer>().run;
+    }
+}
