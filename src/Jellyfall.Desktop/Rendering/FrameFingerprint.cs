@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using Jellyfall.Platform.Animation;
+using Jellyfall.Desktop.Rendering.Kinds;
 using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.UI;
 
@@ -10,7 +10,7 @@ namespace Jellyfall.Desktop.Rendering;
 /// Everything the scene drawers read, noted in drawing order, so two frames that would draw the same picture
 /// note the same values: the window keeps the last frame on screen instead of drawing it again. Values are
 /// compared exactly, texts included. Whatever a drawer comes to read must be noted here too, or its changes
-/// stay off the screen until something else changes. Each drawn element's values are kept apart, so the
+/// stay off the screen until something else changes: each kind notes its own (see <see cref="DrawnKind.Note"/>). Each drawn element's values are kept apart, so the
 /// first and the last element that changed are known too: everything before the one can come from a cached
 /// layer, and everything after the other from a second one laid on top.
 /// </summary>
@@ -75,53 +75,14 @@ internal sealed class FrameFingerprint : ISceneVisitor
         return changed;
     }
 
-    public void Visit(Component component, float opacity, float shade)
+    public void Visit(Component component, DrawnKind kind, float opacity, float shade)
     {
         _starts.Add((_values.Count, _texts.Count));
         _clipDepths.Add(_clipDepth);
         Add(opacity);
         Add(shade);
-        switch (component)
-        {
-            case Picture picture:
-                Add(1);
-                _texts.Add(picture.Sprite);
-                Add(picture.FillAmount);
-                Add((int)picture.FillMethod);
-                Add(picture.SliceBorder);
-                Add(picture.Object.WorldScale);
-                AddWidget(picture);
-                break;
-            case Text text:
-                Add(2);
-                _texts.Add(text.Value);
-                Add(text.FontSize);
-                Add(text.OutlineColor ?? Color.Clear);
-                Add(text.OutlineColor is null ? 0 : 1);
-                Add(text.OutlineWidth);
-                Add((int)text.Alignment);
-                Add(text.Object.WorldScale);
-                AddWidget(text);
-                break;
-            case ScrollView view:
-                Add(3);
-                AddWidget(view);
-                break;
-            case ParticleBurst burst:
-                AddBurst(burst);
-                break;
-            case LineRenderer line:
-                Add(5);
-                Add(line.Start);
-                Add(line.End);
-                Add(line.Width);
-                Add(line.Color);
-                Add(line.Object.IsLayout ? 1 : 0);
-                Add(line.Object.LayoutPosition);
-                Add(line.Object.WorldPosition);
-                Add(line.Object.WorldScale);
-                break;
-        }
+        Add(kind.Type.MetadataToken);
+        kind.Note(this, component);
     }
 
     public void BeginClip(ScrollView view)
@@ -188,36 +149,26 @@ internal sealed class FrameFingerprint : ISceneVisitor
         return (value..nextValue, text..nextText);
     }
 
-    private void AddBurst(ParticleBurst burst)
+    /// <summary>A widget's colour and its rectangle on the canvas.</summary>
+    public void NoteWidget(Widget widget)
     {
-        Add(4);
-        Add(burst.IsPlaying ? 1 : 0);
-        if (!burst.IsPlaying)
-        {
-            return;
-        }
-
-        _texts.Add(burst.Sprite);
-        Add(burst.Lifetime);
-        Add(burst.Size);
-        Add(burst.Color);
-        Add(burst.Object.LayoutPosition);
-        foreach (var particle in burst.Particles)
-        {
-            Add(particle.Offset);
-            Add(particle.Age);
-        }
-    }
-
-    private void AddWidget(Widget widget)
-    {
-        Add(widget.Color);
+        Note(widget.Color);
         var (x, y, w, h) = widget.LayoutRect;
         Add(x);
         Add(y);
         Add(w);
         Add(h);
     }
+
+    public void Note(string? text) => _texts.Add(text);
+
+    public void Note(Color color) => Add(color);
+
+    public void Note(Vector2 vector) => Add(vector);
+
+    public void Note(float value) => Add(value);
+
+    public void Note(int value) => Add(value);
 
     private void Add(Color color)
     {

@@ -1,5 +1,5 @@
 using Jellyfall.Platform;
-using Jellyfall.Platform.Animation;
+using Jellyfall.Desktop.Rendering.Kinds;
 using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.UI;
 using Point = Microsoft.Xna.Framework.Point;
@@ -7,17 +7,15 @@ using Point = Microsoft.Xna.Framework.Point;
 namespace Jellyfall.Desktop.Rendering;
 
 /// <summary>
-/// Draws a live scene in the order <see cref="SceneWalker"/> gives: pictures, texts, scroll views (whose
-/// children are clipped to them), particle bursts and lines. Allocates nothing per frame. What the drawers
+/// Draws a live scene in the order <see cref="SceneWalker"/> gives, each component by its <see cref="DrawnKind"/>
+/// (a scroll view's children are clipped to it). Allocates nothing per frame. What the drawers
 /// read is noted by <see cref="FrameFingerprint"/>, which decides whether a frame is drawn at all. It can
 /// draw a run of the elements only (the walker's visits, counted from 0), keeping the clips of the others,
 /// and tell which pixels such a run covers. Faded outlined texts are drawn ahead of the frame (<see cref="Prepare"/>).
 /// </summary>
 internal sealed class SceneRenderer : ISceneVisitor
 {
-    private readonly PictureDrawer _pictures;
-    private readonly TextDrawer _texts;
-    private readonly EffectDrawer _effects;
+    private readonly SceneDrawers _drawers;
     private CanvasBatch? _batch;
     private TextLayers? _layers;
     private bool _preparing;
@@ -31,9 +29,7 @@ internal sealed class SceneRenderer : ISceneVisitor
 
     public SceneRenderer(PictureDrawer pictures, TextDrawer texts)
     {
-        _pictures = pictures;
-        _texts = texts;
-        _effects = new EffectDrawer(pictures);
+        _drawers = new SceneDrawers(pictures, texts, new EffectDrawer(pictures));
     }
 
     /// <summary>
@@ -79,7 +75,7 @@ internal sealed class SceneRenderer : ISceneVisitor
         (_batch, _layers) = (null, null);
     }
 
-    public void Visit(Component component, float opacity, float shade)
+    public void Visit(Component component, DrawnKind kind, float opacity, float shade)
     {
         var element = _element++;
         if (element < _from || element >= _to)
@@ -89,38 +85,15 @@ internal sealed class SceneRenderer : ISceneVisitor
 
         if (_region is not null)
         {
-            AddBounds(_region, component);
-            return;
+            kind.AddBounds(_drawers, component, _region, _scale);
         }
-
-        if (_preparing)
+        else if (_preparing)
         {
-            if (component is Text faded)
-            {
-                _texts.Prepare(_batch!, faded, opacity, _layers!, _scale, _canvasPixels);
-            }
-
-            return;
+            kind.Prepare(_drawers, _batch!, _layers!, component, opacity, _scale, _canvasPixels);
         }
-
-        var batch = _batch!;
-        switch (component)
+        else
         {
-            case Picture picture:
-                _pictures.Draw(batch, picture, opacity, shade);
-                break;
-            case Text text:
-                _texts.Draw(batch, text, opacity, _layers!);
-                break;
-            case ScrollView view:
-                DrawPlain(batch, CanvasRect.From(view.LayoutRect), view.Color, opacity, shade);
-                break;
-            case ParticleBurst burst:
-                _effects.Draw(batch, burst, opacity, shade);
-                break;
-            case LineRenderer line:
-                _effects.Draw(batch, line, opacity, shade);
-                break;
+            kind.Draw(_drawers, _batch!, _layers!, component, opacity, shade);
         }
     }
 
@@ -139,34 +112,5 @@ internal sealed class SceneRenderer : ISceneVisitor
         {
             _batch?.PopClip();
         }
-    }
-
-    private void AddBounds(PixelRegion region, Component component)
-    {
-        switch (component)
-        {
-            case Picture picture:
-                region.Add(CanvasRect.From(picture.LayoutRect), _scale);
-                break;
-            case ScrollView view:
-                region.Add(CanvasRect.From(view.LayoutRect), _scale);
-                break;
-            case Text text:
-                region.Add(_texts.Bounds(text, _scale), _scale);
-                break;
-            case ParticleBurst burst:
-                _effects.AddBounds(region, burst, _scale);
-                break;
-            case LineRenderer line:
-                _effects.AddBounds(region, line, _scale);
-                break;
-        }
-    }
-
-    private void DrawPlain(CanvasBatch batch, CanvasRect rect, Color colour, float opacity, float shade)
-    {
-        var tint = Tint.Of(colour, opacity, shade);
-        var image = _pictures.Image(null, ref tint, shade);
-        batch.Draw(image.Texture, rect, image.Source, tint);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using Jellyfall.Desktop.Rendering;
+using Jellyfall.Desktop.Rendering.Kinds;
 using Jellyfall.Platform.Animation;
 using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.UI;
@@ -9,13 +10,13 @@ using Jellyfall.Tests.Engine;
 namespace Jellyfall.Tests.Desktop;
 
 /// <summary>
-/// Every public settable property of every drawn component kind, found by reflection, must change what the
+/// Every public settable property of every drawn component kind (<see cref="DrawnKinds"/>), found by reflection, must change what the
 /// window's change detection notes: a property it missed would leave the screen stale. A property that does
 /// not change the picture is named here with the reason.
 /// </summary>
 public sealed class DrawnPropertySweepTests
 {
-    private static readonly Type[] DrawnKinds = { typeof(Picture), typeof(Text), typeof(ScrollView), typeof(ParticleBurst), typeof(LineRenderer) };
+    private static readonly Type[] DrawnTypes = DrawnKinds.All.Select(kind => kind.Type).ToArray();
 
     /// <summary>Properties that are read by input or scrolling only; what they do shows through other properties.</summary>
     private static readonly HashSet<string> NotDrawn = new()
@@ -33,7 +34,7 @@ public sealed class DrawnPropertySweepTests
     public static TheoryData<string> Properties()
     {
         var data = new TheoryData<string>();
-        foreach (var kind in DrawnKinds)
+        foreach (var kind in DrawnTypes)
         {
             foreach (var property in Settable(kind).Where(p => !NotDrawn.Contains(Key(p))))
             {
@@ -49,14 +50,14 @@ public sealed class DrawnPropertySweepTests
     {
         var widgets = typeof(Widget).Assembly.GetTypes().Where(t => t.IsSubclassOf(typeof(Widget)) && !t.IsAbstract);
 
-        Assert.All(widgets, widget => Assert.Contains(widget, DrawnKinds));
+        Assert.All(widgets, widget => Assert.Contains(widget, DrawnTypes));
     }
 
     [Theory]
     [MemberData(nameof(Properties))]
     public void Setting_a_drawn_property_is_seen_by_the_change_detection(string name)
     {
-        var kind = DrawnKinds.Single(k => k.Name == name[..name.IndexOf('.')]);
+        var kind = DrawnTypes.Single(k => k.Name == name[..name.IndexOf('.')]);
         var property = Settable(kind).Single(p => p.Name == name[(name.IndexOf('.') + 1)..]);
         Component component = null!;
         var host = TestScenes.Host(engine =>

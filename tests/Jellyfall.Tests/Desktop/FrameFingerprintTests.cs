@@ -80,17 +80,18 @@ public sealed class FrameFingerprintTests
     }
 
     [Theory]
-    [InlineData("nothing", 4, 4)]
-    [InlineData("text value", 1, 2)]
-    [InlineData("burst played", 3, 0)]
-    [InlineData("picture colour", 0, 3)]
+    [InlineData("nothing", 3, 3)]
+    [InlineData("text value", 1, 1)]
+    [InlineData("burst played", 2, 0)]
+    [InlineData("picture colour", 0, 2)]
     [InlineData("window resized", 0, 0)]
     [InlineData("label hidden", 1, 0)]
-    [InlineData("picture added before the label", 1, 3)]
+    [InlineData("picture added before the label", 1, 2)]
     public void The_unchanged_lead_and_tail_count_the_elements_before_the_first_change_and_after_the_last(string change, int lead, int tail)
     {
         Changed();
-        Assert.Equal(4, _fingerprint.ElementCount);
+        // The button draws nothing, so it is no element.
+        Assert.Equal(3, _fingerprint.ElementCount);
         var width = 540;
         switch (change)
         {
