@@ -44,13 +44,10 @@ internal sealed class JellyfallWindow : Game
     private SceneRenderer? _renderer;
     private SpriteBatch? _presenter;
     private WindowBars? _bars;
-    private StaticLayer? _staticLayer;
+    private SceneCanvas? _scene;
     private LayerCheck? _layerCheck;
     private FadeCheck? _fadeCheck;
     private TextLayers? _textLayers;
-    private int _unchangedLead = int.MaxValue;
-    private int _unchangedTail = int.MaxValue;
-    private readonly FrameFingerprint _fingerprint = new();
     private readonly ScenePictures _scenePictures = new();
     private bool _loadingAhead = true;
     private bool _shownOnce;
@@ -103,13 +100,13 @@ internal sealed class JellyfallWindow : Game
         _canvas = new CanvasBatch(GraphicsDevice);
         _presenter = new SpriteBatch(GraphicsDevice);
         _bars = new WindowBars(GraphicsDevice, _assets.WhitePixel);
-        _staticLayer = new StaticLayer(GraphicsDevice, _assets.WhitePixel);
-        _layerCheck = _setup.CheckLayers ? new LayerCheck(GraphicsDevice, _assets.WhitePixel, log) : null;
-        _fadeCheck = _setup.CheckFades ? new FadeCheck(GraphicsDevice, _assets.WhitePixel, log) : null;
+        _layerCheck = _setup.CheckLayers ? new LayerCheck(log) : null;
+        _fadeCheck = _setup.CheckFades ? new FadeCheck(log) : null;
         _textLayers = new TextLayers(GraphicsDevice);
         _pictures = new PictureDrawer(_assets, GraphicsDevice);
         _texts = _textsLoading.GetAwaiter().GetResult();
         _renderer = new SceneRenderer(_pictures, _texts);
+        _scene = new SceneCanvas(GraphicsDevice, _renderer, _assets.WhitePixel);
         _strip = _setup.Banner is { } banner ? new BannerStripView(GraphicsDevice, banner) : null;
         _engine = new GameEngine(_setup.Services, _setup.Scenes, _audio);
         _engine.LoadSceneNow(_setup.StartScene);
@@ -162,11 +159,9 @@ internal sealed class JellyfallWindow : Game
         FitPictures();
         var roots = _engine!.Roots;
         _scenePictures.Prepare(_strip?.WithBanner(roots) ?? roots, _assets!);
-        var changed = _fingerprint.Changed(roots, _box.Width, _box.Height, _assets!.PicturesVersion);
+        // A frame that is not drawn leaves its damage to the next one.
+        var changed = _scene!.Note(roots, _box, _assets!.PicturesVersion, everything: _setup.DrawEveryFrame);
         changed |= _strip?.Changed(_layout.Strip, _assets.PicturesVersion) ?? false;
-        // The least since the last drawn frame: a frame that was not drawn left its changes to this one.
-        _unchangedLead = _setup.DrawEveryFrame ? 0 : Math.Min(_unchangedLead, _fingerprint.UnchangedLead);
-        _unchangedTail = _setup.DrawEveryFrame ? 0 : Math.Min(_unchangedTail, _fingerprint.UnchangedTail);
         return RedrawRule.Decide(changed, _setup.DrawEveryFrame, _quitDue, _sincePresent) && base.BeginDraw();
     }
 
@@ -177,28 +172,22 @@ internal sealed class JellyfallWindow : Game
         var area = ToRectangle(_box);
         var (engine, canvas, renderer, texts) = (_engine!, _canvas!, _renderer!, _textLayers!);
         renderer.Prepare(engine.Roots, canvas, texts, _box.Scale, area.Size);
-        // A frame that shows the scene again unchanged draws it from the cached layers as well.
-        var elements = _fingerprint.ElementCount;
-        _staticLayer!.Prepare(area.Size, _box.Scale, canvas, renderer, engine, texts, elements, _unchangedLead, _unchangedTail);
-        var (below, onTop) = _staticLayer.Held;
-        var checkLayers = _layerCheck?.Due(layered: below + onTop > 0) == true;
-        var checkFades = _fadeCheck is not null && FadeCheck.Due(texts);
+        var scene = _scene!;
+        scene.Repaint(engine.Roots, canvas, texts);
+        // The checks draw into targets of their own, before the back buffer is bound.
+        if (_layerCheck is not null)
+        {
+            _layerCheck.Check(scene.Painted, () => scene.DrawAfresh(engine.Roots, canvas, texts), $"repainted {scene.RepaintedPixels} of {(long)area.Width * area.Height} pixels");
+        }
+
+        if (_fadeCheck is not null && FadeCheck.Due(texts))
+        {
+            _fadeCheck.Check(texts, () => scene.DrawAfresh(engine.Roots, canvas, texts));
+        }
+
         GraphicsDevice.SetRenderTarget(null);
         _bars!.Fill(ToRectangle(_layout.Whole), BarColour);
-        _staticLayer.Draw(area, _box.Scale, canvas, renderer, engine, texts);
-        if (checkLayers)
-        {
-            _layerCheck!.ReadCached(GraphicsDevice, area);
-            DrawAfresh(_layerCheck.Afresh, area, elements);
-            _layerCheck.Compare(GraphicsDevice, area, $"{below} elements below and {onTop} on top of {elements}");
-        }
-
-        if (checkFades)
-        {
-            _fadeCheck!.Check(GraphicsDevice, area, texts, () => DrawAfresh(_fadeCheck.Afresh, area, elements));
-        }
-
-        (_unchangedLead, _unchangedTail) = (int.MaxValue, int.MaxValue);
+        scene.Present(_presenter!);
         _strip?.Present(_presenter!, _layout.Strip);
         base.Draw(gameTime);
         if (_quitDue)
@@ -222,9 +211,7 @@ internal sealed class JellyfallWindow : Game
         _texts?.Dispose();
         _pictures?.Dispose();
         _canvas?.Dispose();
-        _staticLayer?.Dispose();
-        _layerCheck?.Afresh.Dispose();
-        _fadeCheck?.Afresh.Dispose();
+        _scene?.Dispose();
         _textLayers?.Dispose();
         _strip?.Dispose();
         _presenter?.Dispose();
@@ -291,13 +278,6 @@ internal sealed class JellyfallWindow : Game
         var window = GraphicsDevice.PresentationParameters;
         var set = PictureSet.For((window.BackBufferWidth, window.BackBufferHeight), _mode.IsFullscreen, (display.Width, display.Height));
         return (set, Letterbox.Fit(window.BackBufferWidth, window.BackBufferHeight).Scale);
-    }
-
-    /// <summary>Draws the scene onto the back buffer from every element afresh: nothing is cached, so nothing is drawn off screen.</summary>
-    private void DrawAfresh(StaticLayer afresh, Rectangle area, int elements)
-    {
-        afresh.Prepare(area.Size, _box.Scale, _canvas!, _renderer!, _engine!, _textLayers!, elements, 0, 0);
-        afresh.Draw(area, _box.Scale, _canvas!, _renderer!, _engine!, _textLayers!);
     }
 
     private static Rectangle ToRectangle(Letterbox box) => new(box.X, box.Y, box.Width, box.Height);
