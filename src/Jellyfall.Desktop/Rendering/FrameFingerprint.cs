@@ -45,8 +45,9 @@ internal sealed class FrameFingerprint : ISceneVisitor
         _taken = true;
         if (!comparable)
         {
+            // Measured on the next frame that finds them unchanged: the first frame after a start or a resize
+            // is drawn whole anyway, and starts sooner without.
             damage?.MakeWhole();
-            MeasureAll(bounds);
             return true;
         }
 
@@ -54,29 +55,34 @@ internal sealed class FrameFingerprint : ISceneVisitor
         for (var i = 0; i < _now.Elements.Count; i++)
         {
             var element = _now.Elements[i];
-            var found = _before.Index.TryGetValue(element.Component, out var j);
+            // Mostly a component is where it was in the walk; the index is made only when one is not.
+            var j = i;
+            var found = i < _before.Elements.Count && _before.Elements[i].Component == element.Component
+                || _before.IndexOf(element.Component, out j);
             if (found && Same(element, _before.Elements[j]))
             {
-                _now.Elements[i] = element with { Bounds = _before.Elements[j].Bounds };
+                var kept = _before.Elements[j];
+                _now.Elements[i] = kept.Measured ? element with { Bounds = kept.Bounds, Measured = true } : Measure(element, bounds);
                 continue;
             }
 
             changed = true;
-            var pixels = bounds?.Invoke(element.Component, element.Kind) ?? Rectangle.Empty;
-            _now.Elements[i] = element with { Bounds = pixels };
-            damage?.Add(pixels);
+            _now.Elements[i] = Measure(element, bounds);
+            damage?.Add(_now.Elements[i].Bounds);
             if (found)
             {
-                damage?.Add(_before.Elements[j].Bounds);
+                AddOld(damage, _before.Elements[j]);
             }
         }
 
-        foreach (var gone in _before.Elements)
+        for (var j = 0; j < _before.Elements.Count; j++)
         {
-            if (!_now.Index.ContainsKey(gone.Component))
+            var gone = _before.Elements[j];
+            var kept = j < _now.Elements.Count && _now.Elements[j].Component == gone.Component || _now.IndexOf(gone.Component, out _);
+            if (!kept)
             {
                 changed = true;
-                damage?.Add(gone.Bounds);
+                AddOld(damage, gone);
             }
         }
 
@@ -88,7 +94,7 @@ internal sealed class FrameFingerprint : ISceneVisitor
     /// <paramref name="pixels"/>; true for a component not noted.
     /// </summary>
     public bool MayCover(Component component, Rectangle pixels) =>
-        !_now.Index.TryGetValue(component, out var i) || _now.Elements[i].Bounds.Intersects(pixels);
+        !_now.IndexOf(component, out var i) || !_now.Elements[i].Measured || _now.Elements[i].Bounds.Intersects(pixels);
 
     public void Visit(Component component, DrawnKind kind, float opacity, float shade)
     {
@@ -97,8 +103,7 @@ internal sealed class FrameFingerprint : ISceneVisitor
         Note(shade);
         kind.Note(this, component);
         var previous = _now.Elements.Count > 0 ? _now.Elements[^1].Component : null;
-        _now.Index[component] = _now.Elements.Count;
-        _now.Elements.Add(new Element(component, kind, previous, _now.ClipDepth, start, (_now.Values.Count, _now.Texts.Count), Rectangle.Empty));
+        _now.Elements.Add(new Element(component, kind, previous, _now.ClipDepth, start, (_now.Values.Count, _now.Texts.Count), Rectangle.Empty, false));
     }
 
     public void BeginClip(ScrollView view) => _now.ClipDepth++;
@@ -136,11 +141,19 @@ internal sealed class FrameFingerprint : ISceneVisitor
 
     public void Note(int value) => _now.Values.Add(value);
 
-    private void MeasureAll(Func<Component, DrawnKind, Rectangle>? bounds)
+    private static Element Measure(Element element, Func<Component, DrawnKind, Rectangle>? bounds) =>
+        bounds is null ? element : element with { Bounds = bounds(element.Component, element.Kind), Measured = true };
+
+    /// <summary>Adds the pixels an element covered; the whole canvas when they were never measured.</summary>
+    private static void AddOld(PixelRegion? damage, Element before)
     {
-        for (var i = 0; bounds is not null && i < _now.Elements.Count; i++)
+        if (before.Measured)
         {
-            _now.Elements[i] = _now.Elements[i] with { Bounds = bounds(_now.Elements[i].Component, _now.Elements[i].Kind) };
+            damage?.Add(before.Bounds);
+        }
+        else
+        {
+            damage?.MakeWhole();
         }
     }
 
@@ -151,7 +164,7 @@ internal sealed class FrameFingerprint : ISceneVisitor
         && CollectionsMarshal.AsSpan(_now.Texts)[now.Start.Text..now.End.Text].SequenceEqual(CollectionsMarshal.AsSpan(_before.Texts)[before.Start.Text..before.End.Text]);
 
     /// <summary>One drawn component as noted: where its values lie, and the pixels it covered when it was measured.</summary>
-    private readonly record struct Element(Component Component, DrawnKind Kind, Component? Previous, int ClipDepth, (int Value, int Text) Start, (int Value, int Text) End, Rectangle Bounds);
+    private readonly record struct Element(Component Component, DrawnKind Kind, Component? Previous, int ClipDepth, (int Value, int Text) Start, (int Value, int Text) End, Rectangle Bounds, bool Measured);
 
     /// <summary>What one call noted; two are kept and swapped, so noting allocates nothing once they have grown.</summary>
     private sealed class Frame
@@ -162,9 +175,27 @@ internal sealed class FrameFingerprint : ISceneVisitor
 
         public List<Element> Elements { get; } = new();
 
-        public Dictionary<Component, int> Index { get; } = new(ReferenceEqualityComparer.Instance);
-
         public int ClipDepth { get; set; }
+
+        private Dictionary<Component, int> Index { get; } = new(ReferenceEqualityComparer.Instance);
+
+        private bool _indexed;
+
+        /// <summary>Where <paramref name="component"/> lies among the elements, by an index made on the first call.</summary>
+        public bool IndexOf(Component component, out int element)
+        {
+            if (!_indexed)
+            {
+                for (var i = 0; i < Elements.Count; i++)
+                {
+                    Index[Elements[i].Component] = i;
+                }
+
+                _indexed = true;
+            }
+
+            return Index.TryGetValue(component, out element);
+        }
 
         public void Clear()
         {
@@ -172,6 +203,7 @@ internal sealed class FrameFingerprint : ISceneVisitor
             Texts.Clear();
             Elements.Clear();
             Index.Clear();
+            _indexed = false;
             ClipDepth = 0;
         }
     }

@@ -14,14 +14,12 @@ namespace Jellyfall.Desktop.Window;
 /// <summary>
 /// The game's window: opens at a size that fits the display, runs the engine once per update, feeds it every
 /// mouse and key event since the last update, and draws the canvas letterboxed into whatever size the window
-/// has, but only when the picture would change (see <see cref="RedrawRule"/>). F11 toggles fullscreen; Escape
+/// has (see <see cref="WindowFrame"/>), but only when the picture would change (see <see cref="RedrawRule"/>). F11 toggles fullscreen; Escape
 /// is the back key; losing and regaining the window pauses and resumes the app. With --exit-after it quits
 /// (saving --screenshot first).
 /// </summary>
 internal sealed class JellyfallWindow : Game
 {
-    private static readonly Color BarColour = new(16, 12, 22);
-
     private readonly WindowSetup _setup;
     private readonly Task<bool> _soundOpening;
     private readonly Task<TextDrawer> _textsLoading;
@@ -32,23 +30,12 @@ internal sealed class JellyfallWindow : Game
     private SdlMouseWatch? _mouseWatch;
     private Letterbox _box;
     private BannerLayout _layout;
-    private BannerStripView? _strip;
     private double _runSeconds;
     private bool _quitDue;
     private GameEngine? _engine;
     private IAudioOutput? _audio;
     private AssetLibrary? _assets;
-    private CanvasBatch? _canvas;
-    private PictureDrawer? _pictures;
-    private TextDrawer? _texts;
-    private SceneRenderer? _renderer;
-    private SpriteBatch? _presenter;
-    private WindowBars? _bars;
-    private SceneCanvas? _scene;
-    private LayerCheck? _layerCheck;
-    private FadeCheck? _fadeCheck;
-    private TextLayers? _textLayers;
-    private readonly ScenePictures _scenePictures = new();
+    private WindowFrame? _frame;
     private bool _loadingAhead = true;
     private bool _shownOnce;
     private (int Width, int Height, bool Fullscreen) _picturesFitted;
@@ -97,21 +84,11 @@ internal sealed class JellyfallWindow : Game
         var (set, drawScale) = PicturesForWindow();
         _assets = new AssetLibrary(GraphicsDevice, _setup.AssetsFolder, set, drawScale, withSound, log);
         _audio = withSound ? new MonoGameAudioOutput(_assets) : new SilentAudioOutput();
-        _canvas = new CanvasBatch(GraphicsDevice);
-        _presenter = new SpriteBatch(GraphicsDevice);
-        _bars = new WindowBars(GraphicsDevice, _assets.WhitePixel);
-        _layerCheck = _setup.CheckLayers ? new LayerCheck(log) : null;
-        _fadeCheck = _setup.CheckFades ? new FadeCheck(log) : null;
-        _textLayers = new TextLayers(GraphicsDevice);
-        _pictures = new PictureDrawer(_assets, GraphicsDevice);
-        _texts = _textsLoading.GetAwaiter().GetResult();
-        _renderer = new SceneRenderer(_pictures, _texts);
-        _scene = new SceneCanvas(GraphicsDevice, _renderer, _assets.WhitePixel);
-        _strip = _setup.Banner is { } banner ? new BannerStripView(GraphicsDevice, banner) : null;
+        _frame = new WindowFrame(GraphicsDevice, _assets, _textsLoading.GetAwaiter().GetResult(), _setup);
         _engine = new GameEngine(_setup.Services, _setup.Scenes, _audio);
         _engine.LoadSceneNow(_setup.StartScene);
         // The first scene's pictures decode while its first update runs.
-        _scenePictures.Want(_engine.Roots, _assets);
+        _frame.Want(_engine.Roots);
         _setup.Stats?.Reached(StartPhase.ContentLoaded);
     }
 
@@ -157,38 +134,13 @@ internal sealed class JellyfallWindow : Game
     {
         FitLayout();
         FitPictures();
-        var roots = _engine!.Roots;
-        _scenePictures.Prepare(_strip?.WithBanner(roots) ?? roots, _assets!);
-        // A frame that is not drawn leaves its damage to the next one.
-        var changed = _scene!.Note(roots, _box, _assets!.PicturesVersion, everything: _setup.DrawEveryFrame);
-        changed |= _strip?.Changed(_layout.Strip, _assets.PicturesVersion) ?? false;
+        var changed = _frame!.Changed(_engine!.Roots, _layout);
         return RedrawRule.Decide(changed, _setup.DrawEveryFrame, _quitDue, _sincePresent) && base.BeginDraw();
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        // Everything drawn off screen comes first, so the back buffer is bound once: bound again, it comes back cleared.
-        _strip?.Draw(_canvas!, _renderer!, _layout.Strip, BarColour);
-        var area = ToRectangle(_box);
-        var (engine, canvas, renderer, texts) = (_engine!, _canvas!, _renderer!, _textLayers!);
-        renderer.Prepare(engine.Roots, canvas, texts, _box.Scale, area.Size);
-        var scene = _scene!;
-        scene.Repaint(engine.Roots, canvas, texts);
-        // The checks draw into targets of their own, before the back buffer is bound.
-        if (_layerCheck is not null)
-        {
-            _layerCheck.Check(scene.Painted, () => scene.DrawAfresh(engine.Roots, canvas, texts), $"repainted {scene.RepaintedPixels} of {(long)area.Width * area.Height} pixels");
-        }
-
-        if (_fadeCheck is not null && FadeCheck.Due(texts))
-        {
-            _fadeCheck.Check(texts, () => scene.DrawAfresh(engine.Roots, canvas, texts));
-        }
-
-        GraphicsDevice.SetRenderTarget(null);
-        _bars!.Fill(ToRectangle(_layout.Whole), BarColour);
-        scene.Present(_presenter!);
-        _strip?.Present(_presenter!, _layout.Strip);
+        _frame!.Draw(_engine!.Roots);
         base.Draw(gameTime);
         if (_quitDue)
         {
@@ -208,14 +160,7 @@ internal sealed class JellyfallWindow : Game
     protected override void UnloadContent()
     {
         // The drawers before the assets they draw from.
-        _texts?.Dispose();
-        _pictures?.Dispose();
-        _canvas?.Dispose();
-        _scene?.Dispose();
-        _textLayers?.Dispose();
-        _strip?.Dispose();
-        _presenter?.Dispose();
-        _bars?.Dispose();
+        _frame?.Dispose();
         (_engine?.Audio as IDisposable)?.Dispose();
         _assets?.Dispose();
         _mouseWatch?.Dispose();
@@ -249,7 +194,7 @@ internal sealed class JellyfallWindow : Game
     private void FitLayout()
     {
         var parameters = GraphicsDevice.PresentationParameters;
-        _layout = BannerLayout.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight, _strip is null ? 0 : BannerStripView.Height);
+        _layout = BannerLayout.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight, _frame?.StripHeight ?? 0);
         _box = _layout.Canvas;
     }
 

@@ -93,6 +93,8 @@ public sealed class FrameFingerprintTests
         var canvas = new Rectangle(0, 0, 2000, 2000);
         var damage = new PixelRegion();
         damage.Clear(canvas.Size);
+        // The first frame is drawn whole; the second measures what held still.
+        Damage(damage);
         Damage(damage);
         var labelBefore = Place(_text);
         damage.Clear(canvas.Size);
@@ -138,6 +140,7 @@ public sealed class FrameFingerprintTests
         var damage = new PixelRegion();
         damage.Clear(new Point(2000, 2000));
         Func<Component, DrawnKind, Rectangle> place = (component, _) => component == front ? new Rectangle(0, 0, 10, 10) : new Rectangle(100, 100, 10, 10);
+        _fingerprint.Changed(host.Engine.Roots, 2000, 2000, 1, place, damage);
         _fingerprint.Changed(host.Engine.Roots, 2000, 2000, 1, place, damage);
         damage.Clear(new Point(2000, 2000));
 
