@@ -41,6 +41,13 @@ internal sealed class CanvasBatch : IDisposable
     /// <summary>Draws into the whole of <paramref name="canvas"/>, which must be the device's render target.</summary>
     public void Begin(RenderTarget2D canvas, float scale) => Begin(canvas.Bounds, scale, Point.Zero);
 
+    /// <summary>Draws into <paramref name="canvas"/>, the device's render target, touching only the pixels of <paramref name="clip"/>.</summary>
+    public void Begin(RenderTarget2D canvas, float scale, Rectangle clip)
+    {
+        Begin(canvas.Bounds, scale, Point.Zero);
+        PushPixels(clip);
+    }
+
     /// <summary>Draws into the device's render target (the back buffer or another) at <paramref name="area"/>.</summary>
     /// <param name="area">Where the canvas goes on the target, in its pixels; nothing is drawn outside it.</param>
     public void Begin(Rectangle area, float scale) => Begin(area, scale, Point.Zero);
@@ -73,10 +80,7 @@ internal sealed class CanvasBatch : IDisposable
             (int)MathF.Floor(area.Y * Scale),
             (int)MathF.Ceiling(area.Width * Scale),
             (int)MathF.Ceiling(area.Height * Scale));
-        var outer = _clips.Count > 0 ? _clips[^1] : new Rectangle(Point.Zero, _targetSize);
-        _batch.End();
-        _clips.Add(Rectangle.Intersect(outer, pixels));
-        Start();
+        PushPixels(pixels);
     }
 
     public void PopClip()
@@ -106,6 +110,14 @@ internal sealed class CanvasBatch : IDisposable
     }
 
     public void Dispose() => _batch.Dispose();
+
+    private void PushPixels(Rectangle pixels)
+    {
+        var outer = _clips.Count > 0 ? _clips[^1] : new Rectangle(Point.Zero, _targetSize);
+        _batch.End();
+        _clips.Add(Rectangle.Intersect(outer, pixels));
+        Start();
+    }
 
     private void Begin(Rectangle area, float scale, Point origin)
     {

@@ -1,239 +1,210 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using Jellyfall.Platform.Animation;
+using Jellyfall.Desktop.Rendering.Kinds;
 using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.UI;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Jellyfall.Desktop.Rendering;
 
 /// <summary>
-/// Everything the scene drawers read, noted in drawing order, so two frames that would draw the same picture
-/// note the same values: the window keeps the last frame on screen instead of drawing it again. Values are
-/// compared exactly, texts included. Whatever a drawer comes to read must be noted here too, or its changes
-/// stay off the screen until something else changes. Each drawn element's values are kept apart, so the
-/// first and the last element that changed are known too: everything before the one can come from a cached
-/// layer, and everything after the other from a second one laid on top.
+/// Everything the scene drawers read, noted per drawn component, so the window knows which components would
+/// draw differently from the last noted frame. Values are compared exactly, texts included; each kind notes
+/// its own (see <see cref="DrawnKind.Note"/>), and whatever a drawer comes to read must be noted there too, or
+/// its changes stay off the screen. Components are told apart by themselves, not by their place in the walk:
+/// one that changed, came, went or now follows another component adds its old and its new pixels to the
+/// frame's damage, which is all the window repaints.
 /// </summary>
 internal sealed class FrameFingerprint : ISceneVisitor
 {
     private const int HEADER = 3;
 
-    private List<int> _values = new();
-    private List<string?> _texts = new();
-    private List<int> _previousValues = new();
-    private List<string?> _previousTexts = new();
-    private List<(int Value, int Text)> _starts = new();
-    private List<(int Value, int Text)> _previousStarts = new();
-    private List<int> _clipDepths = new();
-    private List<int> _previousClipDepths = new();
-    private int _clipDepth;
+    private Frame _now = new();
+    private Frame _before = new();
     private bool _taken;
 
-    /// <summary>
-    /// How many elements, in drawing order, the last <see cref="Changed"/> found as they were the call
-    /// before: 0 when the size or the loaded pictures changed, <see cref="ElementCount"/> when nothing did.
-    /// </summary>
-    public int UnchangedLead { get; private set; }
+    /// <summary>Notes the scene and tells whether it differs from what the last call noted.</summary>
+    public bool Changed(IReadOnlyList<SceneObject> roots, int width, int height, int picturesVersion) =>
+        Changed(roots, width, height, picturesVersion, null, null);
 
     /// <summary>
-    /// How many elements at the end the last <see cref="Changed"/> found as they were the call before, counted
-    /// back from the last one (so elements that come and go before them do not matter) and starting outside
-    /// every scroll view, since a clip can change while the children it cuts do not: 0 when the size or the
-    /// loaded pictures changed. It overlaps the <see cref="UnchangedLead"/> when little or nothing changed.
+    /// Notes the scene (and what else decides the picture: its size, which pictures are loaded), adds to
+    /// <paramref name="damage"/> the pixels that differ from the last noted frame, and tells whether any do.
     /// </summary>
-    public int UnchangedTail { get; private set; }
-
-    /// <summary>The components the last call noted, each one element (see <see cref="ISceneVisitor.Visit"/>).</summary>
-    public int ElementCount => _starts.Count;
-
-    /// <summary>
-    /// Notes the scene (and what else decides the picture: its size, which pictures are loaded) and tells
-    /// whether it differs from what the last call noted.
-    /// </summary>
-    public bool Changed(IReadOnlyList<SceneObject> roots, int width, int height, int picturesVersion)
+    /// <param name="bounds">The pixels a component covers, measured only for components that changed or came.</param>
+    /// <param name="damage">Where the changes lie; made whole when the size or the loaded pictures changed.</param>
+    public bool Changed(IReadOnlyList<SceneObject> roots, int width, int height, int picturesVersion, Func<Component, DrawnKind, Rectangle>? bounds, PixelRegion? damage)
     {
-        (_previousValues, _values) = (_values, _previousValues);
-        (_previousTexts, _texts) = (_texts, _previousTexts);
-        (_previousStarts, _starts) = (_starts, _previousStarts);
-        (_previousClipDepths, _clipDepths) = (_clipDepths, _previousClipDepths);
-        _values.Clear();
-        _texts.Clear();
-        _starts.Clear();
-        _clipDepths.Clear();
-        _clipDepth = 0;
-        _values.Add(width);
-        _values.Add(height);
-        _values.Add(picturesVersion);
+        (_before, _now) = (_now, _before);
+        _now.Clear();
+        Note(width);
+        Note(height);
+        Note(picturesVersion);
         SceneWalker.Walk(roots, this);
-        var comparable = _taken && CollectionsMarshal.AsSpan(_values)[..HEADER].SequenceEqual(CollectionsMarshal.AsSpan(_previousValues)[..HEADER]);
-        UnchangedLead = comparable ? CountUnchangedLead() : 0;
-        UnchangedTail = comparable ? CountUnchangedTail() : 0;
-        var changed = UnchangedLead < _starts.Count || _starts.Count != _previousStarts.Count
-            || !CollectionsMarshal.AsSpan(_values).SequenceEqual(CollectionsMarshal.AsSpan(_previousValues))
-            || !CollectionsMarshal.AsSpan(_texts).SequenceEqual(CollectionsMarshal.AsSpan(_previousTexts));
+        var comparable = _taken && CollectionsMarshal.AsSpan(_now.Values)[..HEADER].SequenceEqual(CollectionsMarshal.AsSpan(_before.Values)[..HEADER]);
         _taken = true;
-        return changed;
-    }
-
-    public void Visit(Component component, float opacity, float shade)
-    {
-        _starts.Add((_values.Count, _texts.Count));
-        _clipDepths.Add(_clipDepth);
-        Add(opacity);
-        Add(shade);
-        switch (component)
+        if (!comparable)
         {
-            case Picture picture:
-                Add(1);
-                _texts.Add(picture.Sprite);
-                Add(picture.FillAmount);
-                Add((int)picture.FillMethod);
-                Add(picture.SliceBorder);
-                Add(picture.Object.WorldScale);
-                AddWidget(picture);
-                break;
-            case Text text:
-                Add(2);
-                _texts.Add(text.Value);
-                Add(text.FontSize);
-                Add(text.OutlineColor ?? Color.Clear);
-                Add(text.OutlineColor is null ? 0 : 1);
-                Add(text.OutlineWidth);
-                Add((int)text.Alignment);
-                Add(text.Object.WorldScale);
-                AddWidget(text);
-                break;
-            case ScrollView view:
-                Add(3);
-                AddWidget(view);
-                break;
-            case ParticleBurst burst:
-                AddBurst(burst);
-                break;
-            case LineRenderer line:
-                Add(5);
-                Add(line.Start);
-                Add(line.End);
-                Add(line.Width);
-                Add(line.Color);
-                Add(line.Object.IsLayout ? 1 : 0);
-                Add(line.Object.LayoutPosition);
-                Add(line.Object.WorldPosition);
-                Add(line.Object.WorldScale);
-                break;
+            // Measured on the next frame that finds them unchanged: the first frame after a start or a resize
+            // is drawn whole anyway, and starts sooner without.
+            damage?.MakeWhole();
+            return true;
         }
-    }
 
-    public void BeginClip(ScrollView view)
-    {
-        Add(6);
-        _clipDepth++;
-    }
-
-    public void EndClip()
-    {
-        Add(7);
-        _clipDepth--;
-    }
-
-    /// <summary>Elements whose values (and the clips that follow them) match the previous call's, from the first on.</summary>
-    private int CountUnchangedLead()
-    {
-        var count = Math.Min(_starts.Count, _previousStarts.Count);
-        for (var i = 0; i < count; i++)
+        var changed = false;
+        for (var i = 0; i < _now.Elements.Count; i++)
         {
-            if (!SameAsBefore(i, i))
+            var element = _now.Elements[i];
+            // Mostly a component is where it was in the walk; the index is made only when one is not.
+            var j = i;
+            var found = i < _before.Elements.Count && _before.Elements[i].Component == element.Component
+                || _before.IndexOf(element.Component, out j);
+            if (found && Same(element, _before.Elements[j]))
             {
-                return i;
+                var kept = _before.Elements[j];
+                _now.Elements[i] = kept.Measured ? element with { Bounds = kept.Bounds, Measured = true } : Measure(element, bounds);
+                continue;
+            }
+
+            changed = true;
+            _now.Elements[i] = Measure(element, bounds);
+            damage?.Add(_now.Elements[i].Bounds);
+            if (found)
+            {
+                AddOld(damage, _before.Elements[j]);
             }
         }
 
-        return count;
-    }
-
-    /// <summary>Elements at the end whose values (and clips) match the previous call's last ones.</summary>
-    private int CountUnchangedTail()
-    {
-        var count = Math.Min(_starts.Count, _previousStarts.Count);
-        var tail = 0;
-        while (tail < count && SameAsBefore(_starts.Count - 1 - tail, _previousStarts.Count - 1 - tail)
-               && _clipDepths[^(tail + 1)] == _previousClipDepths[^(tail + 1)])
+        for (var j = 0; j < _before.Elements.Count; j++)
         {
-            tail++;
+            var gone = _before.Elements[j];
+            var kept = j < _now.Elements.Count && _now.Elements[j].Component == gone.Component || _now.IndexOf(gone.Component, out _);
+            if (!kept)
+            {
+                changed = true;
+                AddOld(damage, gone);
+            }
         }
 
-        // The layer begins where no clip is open, so every clip it draws under is one of its own elements'.
-        while (tail > 0 && _clipDepths[^tail] != 0)
-        {
-            tail--;
-        }
-
-        return tail;
+        return changed;
     }
 
-    /// <summary>Whether this call's element <paramref name="element"/> noted what the previous call's <paramref name="before"/> did.</summary>
-    private bool SameAsBefore(int element, int before)
+    /// <summary>
+    /// Whether <paramref name="component"/>, as last noted with bounds, may cover any pixel of
+    /// <paramref name="pixels"/>; true for a component not noted.
+    /// </summary>
+    public bool MayCover(Component component, Rectangle pixels) =>
+        !_now.IndexOf(component, out var i) || !_now.Elements[i].Measured || _now.Elements[i].Bounds.Intersects(pixels);
+
+    public void Visit(Component component, DrawnKind kind, float opacity, float shade)
     {
-        var (value, text) = Element(_starts, element, _values.Count, _texts.Count);
-        var (valueBefore, textBefore) = Element(_previousStarts, before, _previousValues.Count, _previousTexts.Count);
-        return CollectionsMarshal.AsSpan(_values)[value].SequenceEqual(CollectionsMarshal.AsSpan(_previousValues)[valueBefore])
-            && CollectionsMarshal.AsSpan(_texts)[text].SequenceEqual(CollectionsMarshal.AsSpan(_previousTexts)[textBefore]);
+        var start = (_now.Values.Count, _now.Texts.Count);
+        Note(opacity);
+        Note(shade);
+        kind.Note(this, component);
+        var previous = _now.Elements.Count > 0 ? _now.Elements[^1].Component : null;
+        _now.Elements.Add(new Element(component, kind, previous, _now.ClipDepth, start, (_now.Values.Count, _now.Texts.Count), Rectangle.Empty, false));
     }
 
-    /// <summary>Where one element's values and texts lie: up to the next element's start, or the end.</summary>
-    private static (Range Values, Range Texts) Element(List<(int Value, int Text)> starts, int element, int valueEnd, int textEnd)
-    {
-        var (value, text) = starts[element];
-        var (nextValue, nextText) = element + 1 < starts.Count ? starts[element + 1] : (valueEnd, textEnd);
-        return (value..nextValue, text..nextText);
-    }
+    public void BeginClip(ScrollView view) => _now.ClipDepth++;
 
-    private void AddBurst(ParticleBurst burst)
-    {
-        Add(4);
-        Add(burst.IsPlaying ? 1 : 0);
-        if (!burst.IsPlaying)
-        {
-            return;
-        }
+    public void EndClip() => _now.ClipDepth--;
 
-        _texts.Add(burst.Sprite);
-        Add(burst.Lifetime);
-        Add(burst.Size);
-        Add(burst.Color);
-        Add(burst.Object.LayoutPosition);
-        foreach (var particle in burst.Particles)
-        {
-            Add(particle.Offset);
-            Add(particle.Age);
-        }
-    }
-
-    private void AddWidget(Widget widget)
+    /// <summary>A widget's colour and its rectangle on the canvas.</summary>
+    public void NoteWidget(Widget widget)
     {
-        Add(widget.Color);
+        Note(widget.Color);
         var (x, y, w, h) = widget.LayoutRect;
-        Add(x);
-        Add(y);
-        Add(w);
-        Add(h);
+        Note(x);
+        Note(y);
+        Note(w);
+        Note(h);
     }
 
-    private void Add(Color color)
+    public void Note(string? text) => _now.Texts.Add(text);
+
+    public void Note(Color color)
     {
-        Add(color.R);
-        Add(color.G);
-        Add(color.B);
-        Add(color.A);
+        Note(color.R);
+        Note(color.G);
+        Note(color.B);
+        Note(color.A);
     }
 
-    private void Add(Vector2 vector)
+    public void Note(Vector2 vector)
     {
-        Add(vector.X);
-        Add(vector.Y);
+        Note(vector.X);
+        Note(vector.Y);
     }
 
-    private void Add(float value) => _values.Add(BitConverter.SingleToInt32Bits(value));
+    public void Note(float value) => _now.Values.Add(BitConverter.SingleToInt32Bits(value));
 
-    private void Add(int value) => _values.Add(value);
+    public void Note(int value) => _now.Values.Add(value);
+
+    private static Element Measure(Element element, Func<Component, DrawnKind, Rectangle>? bounds) =>
+        bounds is null ? element : element with { Bounds = bounds(element.Component, element.Kind), Measured = true };
+
+    /// <summary>Adds the pixels an element covered; the whole canvas when they were never measured.</summary>
+    private static void AddOld(PixelRegion? damage, Element before)
+    {
+        if (before.Measured)
+        {
+            damage?.Add(before.Bounds);
+        }
+        else
+        {
+            damage?.MakeWhole();
+        }
+    }
+
+    /// <summary>Whether a component draws as it did: the same values, after the same component, under as many clips.</summary>
+    private bool Same(Element now, Element before) =>
+        now.Previous == before.Previous && now.ClipDepth == before.ClipDepth
+        && CollectionsMarshal.AsSpan(_now.Values)[now.Start.Value..now.End.Value].SequenceEqual(CollectionsMarshal.AsSpan(_before.Values)[before.Start.Value..before.End.Value])
+        && CollectionsMarshal.AsSpan(_now.Texts)[now.Start.Text..now.End.Text].SequenceEqual(CollectionsMarshal.AsSpan(_before.Texts)[before.Start.Text..before.End.Text]);
+
+    /// <summary>One drawn component as noted: where its values lie, and the pixels it covered when it was measured.</summary>
+    private readonly record struct Element(Component Component, DrawnKind Kind, Component? Previous, int ClipDepth, (int Value, int Text) Start, (int Value, int Text) End, Rectangle Bounds, bool Measured);
+
+    /// <summary>What one call noted; two are kept and swapped, so noting allocates nothing once they have grown.</summary>
+    private sealed class Frame
+    {
+        public List<int> Values { get; } = new();
+
+        public List<string?> Texts { get; } = new();
+
+        public List<Element> Elements { get; } = new();
+
+        public int ClipDepth { get; set; }
+
+        private Dictionary<Component, int> Index { get; } = new(ReferenceEqualityComparer.Instance);
+
+        private bool _indexed;
+
+        /// <summary>Where <paramref name="component"/> lies among the elements, by an index made on the first call.</summary>
+        public bool IndexOf(Component component, out int element)
+        {
+            if (!_indexed)
+            {
+                for (var i = 0; i < Elements.Count; i++)
+                {
+                    Index[Elements[i].Component] = i;
+                }
+
+                _indexed = true;
+            }
+
+            return Index.TryGetValue(component, out element);
+        }
+
+        public void Clear()
+        {
+            Values.Clear();
+            Texts.Clear();
+            Elements.Clear();
+            Index.Clear();
+            _indexed = false;
+            ClipDepth = 0;
+        }
+    }
 }

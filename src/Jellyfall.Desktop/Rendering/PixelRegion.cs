@@ -54,11 +54,29 @@ internal sealed class PixelRegion
 
         var (x0, y0) = (Floor(left) - MARGIN, Floor(top) - MARGIN);
         var (x1, y1) = (Floor(MathF.Ceiling(right)) + MARGIN, Floor(MathF.Ceiling(bottom)) + MARGIN);
-        var pixels = Rectangle.Intersect(new Rectangle(x0, y0, x1 - x0, y1 - y0), new Rectangle(Point.Zero, _size));
-        if (pixels.Width > 0 && pixels.Height > 0)
+        Add(new Rectangle(x0, y0, x1 - x0, y1 - y0));
+    }
+
+    /// <summary>Adds a rectangle of pixels (as <see cref="Bounds"/> gives), cut to the canvas.</summary>
+    public void Add(Rectangle pixels)
+    {
+        pixels = Rectangle.Intersect(pixels, new Rectangle(Point.Zero, _size));
+        if (!IsWhole && pixels.Width > 0 && pixels.Height > 0)
         {
             Merge(pixels);
         }
+    }
+
+    /// <summary>The one rectangle that holds the whole region; empty for an empty region.</summary>
+    public Rectangle Bounds()
+    {
+        var bounds = Rectangle.Empty;
+        foreach (var rectangle in _rectangles)
+        {
+            bounds = bounds.IsEmpty ? rectangle : Rectangle.Union(bounds, rectangle);
+        }
+
+        return bounds;
     }
 
     /// <summary>Makes the region the whole canvas: for an element whose extent is not known.</summary>

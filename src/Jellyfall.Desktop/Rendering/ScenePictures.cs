@@ -1,5 +1,5 @@
 using Jellyfall.Desktop.Assets;
-using Jellyfall.Platform.Animation;
+using Jellyfall.Desktop.Rendering.Kinds;
 using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.UI;
 
@@ -33,14 +33,9 @@ internal sealed class ScenePictures : ISceneVisitor
         _assets = null;
     }
 
-    public void Visit(Component component, float opacity, float shade)
+    public void Visit(Component component, DrawnKind kind, float opacity, float shade)
     {
-        var sprite = component switch
-        {
-            Picture picture => picture.Sprite,
-            ParticleBurst { IsPlaying: true } burst => burst.Sprite,
-            _ => null,
-        };
+        var sprite = kind.Picture(component);
         if (sprite is not null && _wanting)
         {
             _assets!.Want(sprite);

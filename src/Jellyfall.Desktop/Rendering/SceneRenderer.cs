@@ -1,40 +1,31 @@
-using Jellyfall.Platform;
-using Jellyfall.Platform.Animation;
+using Jellyfall.Desktop.Rendering.Kinds;
 using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.UI;
 using Point = Microsoft.Xna.Framework.Point;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Jellyfall.Desktop.Rendering;
 
 /// <summary>
-/// Draws a live scene in the order <see cref="SceneWalker"/> gives: pictures, texts, scroll views (whose
-/// children are clipped to them), particle bursts and lines. Allocates nothing per frame. What the drawers
-/// read is noted by <see cref="FrameFingerprint"/>, which decides whether a frame is drawn at all. It can
-/// draw a run of the elements only (the walker's visits, counted from 0), keeping the clips of the others,
-/// and tell which pixels such a run covers. Faded outlined texts are drawn ahead of the frame (<see cref="Prepare"/>).
+/// Draws a live scene in the order <see cref="SceneWalker"/> gives, each component by its <see cref="DrawnKind"/>
+/// (a scroll view's children are clipped to it), and tells which pixels a component may cover. Allocates
+/// nothing per frame. Faded outlined texts are drawn ahead of the frame (<see cref="Prepare"/>).
 /// </summary>
 internal sealed class SceneRenderer : ISceneVisitor
 {
-    private readonly PictureDrawer _pictures;
-    private readonly TextDrawer _texts;
-    private readonly EffectDrawer _effects;
+    private readonly SceneDrawers _drawers;
+    private readonly PixelRegion _bounds = new();
     private CanvasBatch? _batch;
     private TextLayers? _layers;
     private bool _preparing;
+    private FrameFingerprint? _noted;
+    private Rectangle _within;
     private Point _canvasPixels;
-    private PixelRegion? _region;
-    /// <summary>Pixels per canvas unit, while measuring or preparing.</summary>
+    /// <summary>Pixels per canvas unit, while preparing.</summary>
     private float _scale;
-    private int _element;
-    private int _from;
-    private int _to;
 
-    public SceneRenderer(PictureDrawer pictures, TextDrawer texts)
-    {
-        _pictures = pictures;
-        _texts = texts;
-        _effects = new EffectDrawer(pictures);
-    }
+    public SceneRenderer(PictureDrawer pictures, TextDrawer texts) =>
+        _drawers = new SceneDrawers(pictures, texts, new EffectDrawer(pictures));
 
     /// <summary>
     /// Draws the trees' faded outlined texts into <paramref name="layers"/>, each into a target of its own:
@@ -44,83 +35,52 @@ internal sealed class SceneRenderer : ISceneVisitor
     public void Prepare(IReadOnlyList<SceneObject> roots, CanvasBatch batch, TextLayers layers, float scale, Point canvasPixels)
     {
         layers.Restart();
-        (_batch, _layers, _preparing, _scale, _canvasPixels, _element, _from, _to) = (batch, layers, true, scale, canvasPixels, 0, 0, int.MaxValue);
+        (_batch, _layers, _preparing, _scale, _canvasPixels) = (batch, layers, true, scale, canvasPixels);
         SceneWalker.Walk(roots, this);
         (_batch, _layers, _preparing) = (null, null, false);
         layers.Trim();
     }
 
-    /// <summary>Draws the elements from <paramref name="from"/> up to (not including) <paramref name="to"/>.</summary>
-    /// <param name="layers">The scene's faded outlined texts, prepared for this frame by <see cref="Prepare"/>.</param>
-    public void Draw(GameEngine engine, CanvasBatch batch, TextLayers layers, int from = 0, int to = int.MaxValue)
-    {
-        (_batch, _layers, _element, _from, _to) = (batch, layers, 0, from, to);
-        SceneWalker.Walk(engine.Roots, this);
-        (_batch, _layers) = (null, null);
-    }
-
-    /// <summary>
-    /// Adds to <paramref name="region"/> the canvas pixels that the elements from <paramref name="from"/> up to
-    /// <paramref name="to"/> would cover when drawn at <paramref name="scale"/> pixels per unit.
-    /// </summary>
-    public void Measure(GameEngine engine, float scale, int from, int to, PixelRegion region)
-    {
-        (_region, _scale, _element, _from, _to) = (region, scale, 0, from, to);
-        SceneWalker.Walk(engine.Roots, this);
-        _region = null;
-    }
-
-    /// <summary>Draws trees that are not a scene (the advert banner).</summary>
+    /// <summary>Draws the trees with the batch begun on their target.</summary>
     /// <param name="layers">Their faded outlined texts, prepared for this frame by <see cref="Prepare"/>.</param>
     public void Draw(IReadOnlyList<SceneObject> roots, CanvasBatch batch, TextLayers layers)
     {
-        (_batch, _layers, _element, _from, _to) = (batch, layers, 0, 0, int.MaxValue);
+        (_batch, _layers) = (batch, layers);
         SceneWalker.Walk(roots, this);
         (_batch, _layers) = (null, null);
     }
 
-    public void Visit(Component component, float opacity, float shade)
+    /// <summary>
+    /// Draws only the components that may cover <paramref name="pixels"/> (by the bounds <paramref name="noted"/>
+    /// keeps), with the batch clipped to them: the others would change none of their pixels.
+    /// </summary>
+    public void Draw(IReadOnlyList<SceneObject> roots, CanvasBatch batch, TextLayers layers, FrameFingerprint noted, Rectangle pixels)
     {
-        var element = _element++;
-        if (element < _from || element >= _to)
-        {
-            return;
-        }
+        (_noted, _within) = (noted, pixels);
+        Draw(roots, batch, layers);
+        _noted = null;
+    }
 
-        if (_region is not null)
-        {
-            AddBounds(_region, component);
-            return;
-        }
+    /// <summary>
+    /// The canvas pixels <paramref name="component"/> may cover when drawn at <paramref name="scale"/> pixels per
+    /// unit on a canvas of <paramref name="canvasPixels"/>: what a change of it repaints.
+    /// </summary>
+    public Rectangle Bounds(Component component, DrawnKind kind, float scale, Point canvasPixels)
+    {
+        _bounds.Clear(canvasPixels);
+        kind.AddBounds(_drawers, component, _bounds, scale);
+        return _bounds.Bounds();
+    }
 
+    public void Visit(Component component, DrawnKind kind, float opacity, float shade)
+    {
         if (_preparing)
         {
-            if (component is Text faded)
-            {
-                _texts.Prepare(_batch!, faded, opacity, _layers!, _scale, _canvasPixels);
-            }
-
-            return;
+            kind.Prepare(_drawers, _batch!, _layers!, component, opacity, _scale, _canvasPixels);
         }
-
-        var batch = _batch!;
-        switch (component)
+        else if (_noted?.MayCover(component, _within) != false)
         {
-            case Picture picture:
-                _pictures.Draw(batch, picture, opacity, shade);
-                break;
-            case Text text:
-                _texts.Draw(batch, text, opacity, _layers!);
-                break;
-            case ScrollView view:
-                DrawPlain(batch, CanvasRect.From(view.LayoutRect), view.Color, opacity, shade);
-                break;
-            case ParticleBurst burst:
-                _effects.Draw(batch, burst, opacity, shade);
-                break;
-            case LineRenderer line:
-                _effects.Draw(batch, line, opacity, shade);
-                break;
+            kind.Draw(_drawers, _batch!, _layers!, component, opacity, shade);
         }
     }
 
@@ -139,34 +99,5 @@ internal sealed class SceneRenderer : ISceneVisitor
         {
             _batch?.PopClip();
         }
-    }
-
-    private void AddBounds(PixelRegion region, Component component)
-    {
-        switch (component)
-        {
-            case Picture picture:
-                region.Add(CanvasRect.From(picture.LayoutRect), _scale);
-                break;
-            case ScrollView view:
-                region.Add(CanvasRect.From(view.LayoutRect), _scale);
-                break;
-            case Text text:
-                region.Add(_texts.Bounds(text, _scale), _scale);
-                break;
-            case ParticleBurst burst:
-                _effects.AddBounds(region, burst, _scale);
-                break;
-            case LineRenderer line:
-                _effects.AddBounds(region, line, _scale);
-                break;
-        }
-    }
-
-    private void DrawPlain(CanvasBatch batch, CanvasRect rect, Color colour, float opacity, float shade)
-    {
-        var tint = Tint.Of(colour, opacity, shade);
-        var image = _pictures.Image(null, ref tint, shade);
-        batch.Draw(image.Texture, rect, image.Source, tint);
     }
 }

@@ -1,3 +1,4 @@
+using Jellyfall.Desktop.Rendering.Kinds;
 using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.UI;
 
@@ -5,7 +6,8 @@ namespace Jellyfall.Desktop.Rendering;
 
 /// <summary>
 /// Goes through a live scene in drawing order: roots in their sorted order, each tree depth first (an object,
-/// then its children on top), skipping hidden objects and multiplying opacity down the tree. A control that
+/// then its children on top), skipping hidden objects and multiplying opacity down the tree, and showing only
+/// the components <see cref="DrawnKinds"/> draws. A control that
 /// cannot be pressed is faded and a held one shaded. Allocates nothing.
 /// </summary>
 internal static class SceneWalker
@@ -50,9 +52,9 @@ internal static class SceneWalker
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (component.Enabled)
+            if (component.Enabled && DrawnKinds.TryFind(component, out var kind))
             {
-                visitor.Visit(component, opacity, shade);
+                visitor.Visit(component, kind, opacity, shade);
                 clip = component as ScrollView ?? clip;
             }
         }

@@ -18,32 +18,24 @@ internal sealed class FadeCheck
     private Color[] _unfaded = [];
     private Color[] _faded = [];
 
-    public FadeCheck(GraphicsDevice device, Texture2D whitePixel, IDevLog log)
-    {
-        _log = log;
-        Afresh = new StaticLayer(device, whitePixel);
-    }
-
-    /// <summary>Draws the scene with no cached layer, twice a checked frame.</summary>
-    public StaticLayer Afresh { get; }
+    public FadeCheck(IDevLog log) => _log = log;
 
     /// <summary>Whether this frame, with <paramref name="texts"/> prepared, is checked.</summary>
     public static bool Due(TextLayers texts) => texts.Count > 0;
 
-    /// <summary>Draws the canvas at <paramref name="area"/> of the back buffer without the fades and then with them, and compares.</summary>
-    /// <param name="draw">Draws the scene afresh onto the back buffer.</param>
-    public void Check(GraphicsDevice device, Rectangle area, TextLayers texts, Action draw)
+    /// <summary>Has the canvas drawn without the fades and then with them, and compares.</summary>
+    /// <param name="draw">Draws the scene afresh into a target of the canvas's size, and gives it.</param>
+    public void Check(TextLayers texts, Func<Texture2D> draw)
     {
         texts.Unfaded = true;
-        draw();
+        var canvas = draw();
         texts.Unfaded = false;
-        BackBuffer.Read(device, area, ref _unfaded);
-        draw();
-        BackBuffer.Read(device, area, ref _faded);
+        CanvasPixels.Read(canvas, ref _unfaded);
+        CanvasPixels.Read(draw(), ref _faded);
         var (outside, differing) = (0, 0);
-        for (var y = 0; y < area.Height; y++)
+        for (var y = 0; y < canvas.Height; y++)
         {
-            for (var x = 0; x < area.Width; x++)
+            for (var x = 0; x < canvas.Width; x++)
             {
                 if (Covered(texts, x, y))
                 {
@@ -51,7 +43,7 @@ internal sealed class FadeCheck
                 }
 
                 outside++;
-                var i = y * area.Width + x;
+                var i = y * canvas.Width + x;
                 differing += _unfaded[i] == _faded[i] ? 0 : 1;
             }
         }

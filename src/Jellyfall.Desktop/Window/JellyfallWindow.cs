@@ -14,16 +14,14 @@ using Microsoft.Xna.Framework.Input;
 namespace Jellyfall.Desktop.Window;
 
 /// <summary>
-/// The game's window: opens at a size that fits the display, runs the engine in fixed frames (see <see cref="FixedSteps"/>), feeds it every
-/// mouse and key event since the last update, and draws the canvas letterboxed into whatever size the window
-/// has, but only when the picture would change (see <see cref="RedrawRule"/>). F11 toggles fullscreen; Escape
+/// The game's window: opens at a size that fits the display, runs the engine in fixed frames (see <see cref="FixedSteps"/>),
+/// feeds it every mouse and key event since the last update, and draws the canvas letterboxed into whatever size the window
+/// has (see <see cref="WindowFrame"/>), but only when the picture would change (see <see cref="RedrawRule"/>). F11 toggles fullscreen; Escape
 /// is the back key; losing and regaining the window pauses and resumes the app. With --exit-after it quits
 /// (saving --screenshot first).
 /// </summary>
 internal sealed class JellyfallWindow : Game
 {
-    private static readonly Color BarColour = new(16, 12, 22);
-
     /// <summary>Most frames a skipping replay runs in one window frame (a minute of play, about 0.1 s of work).</summary>
     private const int SKIP_FRAMES = 3600;
 
@@ -40,26 +38,12 @@ internal sealed class JellyfallWindow : Game
     private SdlMouseWatch? _mouseWatch;
     private Letterbox _box;
     private BannerLayout _layout;
-    private BannerStripView? _strip;
     private double _runSeconds;
     private bool _quitDue;
     private GameEngine? _engine;
     private IAudioOutput? _audio;
     private AssetLibrary? _assets;
-    private CanvasBatch? _canvas;
-    private PictureDrawer? _pictures;
-    private TextDrawer? _texts;
-    private SceneRenderer? _renderer;
-    private SpriteBatch? _presenter;
-    private WindowBars? _bars;
-    private StaticLayer? _staticLayer;
-    private LayerCheck? _layerCheck;
-    private FadeCheck? _fadeCheck;
-    private TextLayers? _textLayers;
-    private int _unchangedLead = int.MaxValue;
-    private int _unchangedTail = int.MaxValue;
-    private readonly FrameFingerprint _fingerprint = new();
-    private readonly ScenePictures _scenePictures = new();
+    private WindowFrame? _frame;
     private bool _loadingAhead = true;
     private bool _shownOnce;
     private (int Width, int Height, bool Fullscreen) _picturesFitted;
@@ -111,22 +95,12 @@ internal sealed class JellyfallWindow : Game
         var (set, drawScale) = PicturesForWindow();
         _assets = new AssetLibrary(GraphicsDevice, _setup.AssetsFolder, set, drawScale, withSound, log);
         _audio = withSound ? new MonoGameAudioOutput(_assets) : new SilentAudioOutput();
-        _canvas = new CanvasBatch(GraphicsDevice);
-        _presenter = new SpriteBatch(GraphicsDevice);
-        _bars = new WindowBars(GraphicsDevice, _assets.WhitePixel);
-        _staticLayer = new StaticLayer(GraphicsDevice, _assets.WhitePixel);
-        _layerCheck = _setup.CheckLayers ? new LayerCheck(GraphicsDevice, _assets.WhitePixel, log) : null;
-        _fadeCheck = _setup.CheckFades ? new FadeCheck(GraphicsDevice, _assets.WhitePixel, log) : null;
-        _textLayers = new TextLayers(GraphicsDevice);
-        _pictures = new PictureDrawer(_assets, GraphicsDevice);
-        _texts = _textsLoading.GetAwaiter().GetResult();
-        _renderer = new SceneRenderer(_pictures, _texts);
-        _strip = _setup.Banner is { } banner ? new BannerStripView(GraphicsDevice, banner) : null;
+        _frame = new WindowFrame(GraphicsDevice, _assets, _textsLoading.GetAwaiter().GetResult(), _setup);
         _engine = new GameEngine(_setup.Services, _setup.Scenes, _audio);
         _engine.LoadSceneNow(_setup.StartScene);
         _virtualPad = VirtualPad.FromEnvironment(log);
         // The first scene's pictures decode while its first update runs.
-        _scenePictures.Want(_engine.Roots, _assets);
+        _frame.Want(_engine.Roots);
         _setup.Stats?.Reached(StartPhase.ContentLoaded);
     }
 
@@ -175,46 +149,13 @@ internal sealed class JellyfallWindow : Game
     {
         FitLayout();
         FitPictures();
-        var roots = _engine!.Roots;
-        _scenePictures.Prepare(_strip?.WithBanner(roots) ?? roots, _assets!);
-        var changed = _fingerprint.Changed(roots, _box.Width, _box.Height, _assets!.PicturesVersion);
-        changed |= _strip?.Changed(_layout.Strip, _assets.PicturesVersion) ?? false;
-        // The least since the last drawn frame: a frame that was not drawn left its changes to this one.
-        _unchangedLead = _setup.DrawEveryFrame ? 0 : Math.Min(_unchangedLead, _fingerprint.UnchangedLead);
-        _unchangedTail = _setup.DrawEveryFrame ? 0 : Math.Min(_unchangedTail, _fingerprint.UnchangedTail);
+        var changed = _frame!.Changed(_engine!.Roots, _layout);
         return RedrawRule.Decide(changed, _setup.DrawEveryFrame, _quitDue, _sincePresent) && base.BeginDraw();
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        // Everything drawn off screen comes first, so the back buffer is bound once: bound again, it comes back cleared.
-        _strip?.Draw(_canvas!, _renderer!, _layout.Strip, BarColour);
-        var area = ToRectangle(_box);
-        var (engine, canvas, renderer, texts) = (_engine!, _canvas!, _renderer!, _textLayers!);
-        renderer.Prepare(engine.Roots, canvas, texts, _box.Scale, area.Size);
-        // A frame that shows the scene again unchanged draws it from the cached layers as well.
-        var elements = _fingerprint.ElementCount;
-        _staticLayer!.Prepare(area.Size, _box.Scale, canvas, renderer, engine, texts, elements, _unchangedLead, _unchangedTail);
-        var (below, onTop) = _staticLayer.Held;
-        var checkLayers = _layerCheck?.Due(layered: below + onTop > 0) == true;
-        var checkFades = _fadeCheck is not null && FadeCheck.Due(texts);
-        GraphicsDevice.SetRenderTarget(null);
-        _bars!.Fill(ToRectangle(_layout.Whole), BarColour);
-        _staticLayer.Draw(area, _box.Scale, canvas, renderer, engine, texts);
-        if (checkLayers)
-        {
-            _layerCheck!.ReadCached(GraphicsDevice, area);
-            DrawAfresh(_layerCheck.Afresh, area, elements);
-            _layerCheck.Compare(GraphicsDevice, area, $"{below} elements below and {onTop} on top of {elements}");
-        }
-
-        if (checkFades)
-        {
-            _fadeCheck!.Check(GraphicsDevice, area, texts, () => DrawAfresh(_fadeCheck.Afresh, area, elements));
-        }
-
-        (_unchangedLead, _unchangedTail) = (int.MaxValue, int.MaxValue);
-        _strip?.Present(_presenter!, _layout.Strip);
+        _frame!.Draw(_engine!.Roots);
         base.Draw(gameTime);
         if (_quitDue)
         {
@@ -234,16 +175,7 @@ internal sealed class JellyfallWindow : Game
     protected override void UnloadContent()
     {
         // The drawers before the assets they draw from.
-        _texts?.Dispose();
-        _pictures?.Dispose();
-        _canvas?.Dispose();
-        _staticLayer?.Dispose();
-        _layerCheck?.Afresh.Dispose();
-        _fadeCheck?.Afresh.Dispose();
-        _textLayers?.Dispose();
-        _strip?.Dispose();
-        _presenter?.Dispose();
-        _bars?.Dispose();
+        _frame?.Dispose();
         (_engine?.Audio as IDisposable)?.Dispose();
         _assets?.Dispose();
         _mouseWatch?.Dispose();
@@ -306,7 +238,7 @@ internal sealed class JellyfallWindow : Game
     private void FitLayout()
     {
         var parameters = GraphicsDevice.PresentationParameters;
-        _layout = BannerLayout.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight, _strip is null ? 0 : BannerStripView.Height);
+        _layout = BannerLayout.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight, _frame?.StripHeight ?? 0);
         _box = _layout.Canvas;
     }
 
@@ -335,13 +267,6 @@ internal sealed class JellyfallWindow : Game
         var window = GraphicsDevice.PresentationParameters;
         var set = PictureSet.For((window.BackBufferWidth, window.BackBufferHeight), _mode.IsFullscreen, (display.Width, display.Height));
         return (set, Letterbox.Fit(window.BackBufferWidth, window.BackBufferHeight).Scale);
-    }
-
-    /// <summary>Draws the scene onto the back buffer from every element afresh: nothing is cached, so nothing is drawn off screen.</summary>
-    private void DrawAfresh(StaticLayer afresh, Rectangle area, int elements)
-    {
-        afresh.Prepare(area.Size, _box.Scale, _canvas!, _renderer!, _engine!, _textLayers!, elements, 0, 0);
-        afresh.Draw(area, _box.Scale, _canvas!, _renderer!, _engine!, _textLayers!);
     }
 
     private static Rectangle ToRectangle(Letterbox box) => new(box.X, box.Y, box.Width, box.Height);

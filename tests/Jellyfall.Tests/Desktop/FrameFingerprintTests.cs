@@ -1,5 +1,8 @@
 using System.Numerics;
 using Jellyfall.Desktop.Rendering;
+using Jellyfall.Desktop.Rendering.Kinds;
+using Point = Microsoft.Xna.Framework.Point;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
 using Jellyfall.Platform.Animation;
 using Jellyfall.Platform.Headless;
 using Jellyfall.Platform.Scene;
@@ -80,56 +83,83 @@ public sealed class FrameFingerprintTests
     }
 
     [Theory]
-    [InlineData("nothing", 4, 4)]
-    [InlineData("text value", 1, 2)]
-    [InlineData("burst played", 3, 0)]
-    [InlineData("picture colour", 0, 3)]
-    [InlineData("window resized", 0, 0)]
-    [InlineData("label hidden", 1, 0)]
-    [InlineData("picture added before the label", 1, 3)]
-    public void The_unchanged_lead_and_tail_count_the_elements_before_the_first_change_and_after_the_last(string change, int lead, int tail)
+    [InlineData("nothing", new string[0])]
+    [InlineData("text value", new[] { "Label" })]
+    [InlineData("label moved", new[] { "Label before", "Label" })]
+    [InlineData("label hidden", new[] { "Label before" })]
+    [InlineData("badge added", new[] { "Badge" })]
+    public void A_change_damages_the_old_and_new_pixels_of_the_components_it_touches_and_no_others(string change, string[] damaged)
     {
-        Changed();
-        Assert.Equal(4, _fingerprint.ElementCount);
-        var width = 540;
+        var canvas = new Rectangle(0, 0, 2000, 2000);
+        var damage = new PixelRegion();
+        damage.Clear(canvas.Size);
+        // The first frame is drawn whole; the second measures what held still.
+        Damage(damage);
+        Damage(damage);
+        var labelBefore = Place(_text);
+        damage.Clear(canvas.Size);
         switch (change)
         {
             case "text value": _text.Value = "Ready!"; break;
-            case "burst played": _burst.Play(); break;
-            case "picture colour": _picture.Color = Color.Black; break;
-            case "window resized": width = 541; break;
+            case "label moved": _text.Object.LocalPosition += new Vector2(0, 500); break;
             case "label hidden": _text.Object.SetActive(false); break;
-            case "picture added before the label": _panel.Add(new Picture { Sprite = "badge", Size = new Vector2(40, 40) }); break;
+            case "badge added": _panel.AddChild(new SceneObject("Badge") { LocalPosition = new Vector2(-300, 0) }).Add(new Picture { Size = new Vector2(40, 40) }); break;
         }
 
-        _fingerprint.Changed(_host.Engine.Roots, width, 960, 1);
+        var changed = Damage(damage);
 
-        Assert.Equal(lead, _fingerprint.UnchangedLead);
-        Assert.Equal(tail, _fingerprint.UnchangedTail);
+        var expected = new PixelRegion();
+        expected.Clear(canvas.Size);
+        foreach (var name in damaged)
+        {
+            expected.Add(name switch
+            {
+                "Label before" => labelBefore,
+                "Label" => Place(_text),
+                _ => Place(_host.Engine.Roots.Single().Find("Panel/Badge")!.RequireComponent<Picture>()),
+            });
+        }
+
+        Assert.Equal(damaged.Length > 0, changed);
+        Assert.Equal(expected.Rectangles.OrderBy(r => (r.X, r.Y)), damage.Rectangles.OrderBy(r => (r.X, r.Y)));
     }
 
     [Fact]
-    public void The_unchanged_tail_starts_outside_any_scroll_view_since_its_clip_may_have_changed()
+    public void Two_overlapping_components_that_swap_drawing_order_are_both_damaged()
     {
-        Picture first = null!;
+        SceneObject back = null!;
+        Picture front = null!, behind = null!;
         var host = TestScenes.Host(engine =>
         {
             var canvas = SceneObject.CreateCanvas("Canvas");
-            var list = canvas.AddChild(new SceneObject("List"));
-            list.Add(new ScrollView { Size = new Vector2(400, 300) });
-            first = list.AddChild(new SceneObject("First")).Add(new Picture { Size = new Vector2(100, 40) });
-            list.AddChild(new SceneObject("Second")).Add(new Picture { Size = new Vector2(100, 40) });
-            canvas.AddChild(new SceneObject("Header")).Add(new Picture { Size = new Vector2(400, 60) });
+            back = canvas.AddChild(new SceneObject("Back"));
+            behind = back.Add(new Picture { Size = new Vector2(100, 100) });
+            front = canvas.AddChild(new SceneObject("Front")).Add(new Picture { Size = new Vector2(100, 100), Color = Color.Black });
             engine.AddRoot(canvas);
         });
-        _fingerprint.Changed(host.Engine.Roots, 540, 960, 1);
+        var damage = new PixelRegion();
+        damage.Clear(new Point(2000, 2000));
+        Func<Component, DrawnKind, Rectangle> place = (component, _) => component == front ? new Rectangle(0, 0, 10, 10) : new Rectangle(100, 100, 10, 10);
+        _fingerprint.Changed(host.Engine.Roots, 2000, 2000, 1, place, damage);
+        _fingerprint.Changed(host.Engine.Roots, 2000, 2000, 1, place, damage);
+        damage.Clear(new Point(2000, 2000));
 
-        first.Color = Color.Black;
-        _fingerprint.Changed(host.Engine.Roots, 540, 960, 1);
+        back.SetSiblingIndex(1);
 
-        // The second row is unchanged but lies in the list's clip: only the header can be laid on top.
-        Assert.Equal(1, _fingerprint.UnchangedLead);
-        Assert.Equal(1, _fingerprint.UnchangedTail);
+        Assert.True(_fingerprint.Changed(host.Engine.Roots, 2000, 2000, 1, place, damage));
+        Assert.Equal([new Rectangle(0, 0, 10, 10), new Rectangle(100, 100, 10, 10)], damage.Rectangles.OrderBy(r => r.X));
+    }
+
+    [Fact]
+    public void A_new_size_damages_the_whole_canvas()
+    {
+        var damage = new PixelRegion();
+        damage.Clear(new Point(540, 960));
+        Damage(damage);
+        damage.Clear(new Point(541, 960));
+
+        Assert.True(_fingerprint.Changed(_host.Engine.Roots, 541, 960, 1, (_, _) => Rectangle.Empty, damage));
+        Assert.True(damage.IsWhole);
     }
 
     [Fact]
@@ -163,4 +193,13 @@ public sealed class FrameFingerprintTests
     }
 
     private bool Changed() => _fingerprint.Changed(_host.Engine.Roots, 540, 960, 1);
+
+    private bool Damage(PixelRegion damage) => _fingerprint.Changed(_host.Engine.Roots, 2000, 2000, 1, (component, _) => component is Widget widget ? Place(widget) : Rectangle.Empty, damage);
+
+    /// <summary>A widget's pixels, one per unit, kept small so neighbours do not merge.</summary>
+    private static Rectangle Place(Widget widget)
+    {
+        var (x, y, _, _) = widget.LayoutRect;
+        return new Rectangle((int)x + 500, (int)y + 500, 10, 10);
+    }
 }

@@ -1,6 +1,7 @@
 using Jellyfall.Assets;
 using Jellyfall.Core;
 using Jellyfall.Desktop.Rendering;
+using Jellyfall.Desktop.Rendering.Kinds;
 using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.UI;
 using Jellyfall.Scenes.PlayScene;
@@ -122,7 +123,7 @@ public class SwapAnimationTests
     {
         public List<string> Boxes { get; } = new();
 
-        public void Visit(Component component, float opacity, float shade)
+        public void Visit(Component component, DrawnKind kind, float opacity, float shade)
         {
             if (component is Picture { Sprite: SpriteNames.ANSWER_BOX })
             {
