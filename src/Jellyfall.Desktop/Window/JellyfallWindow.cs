@@ -83,7 +83,7 @@ internal sealed class JellyfallWindow : Game
         Deactivated += (_, _) => _engine?.SetAppPaused(true);
         Window.KeyDown += (_, e) => _keys.KeyDown(e.Key);
         Window.KeyUp += (_, e) => _keys.KeyUp(e.Key);
-        Window.FileDrop += (_, e) => ReplayDrop.Take(_engine, e.Files, StoppedExitCode is null && _setup.StartScene != StartFailureScene.NAME, _setup.Log);
+        Window.FileDrop += (_, e) => ReplayDrop.Take(_engine, e.Files, StoppedExitCode is null && _setup.StartScene != StartFailureScene.NAME, _setup.Log, SdlMessageBox.Show);
         _mouseWatch = SdlMouseWatch.TryInstall(_setup.Log);
         base.Initialize();
     }

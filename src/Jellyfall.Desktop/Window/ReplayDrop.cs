@@ -7,11 +7,12 @@ namespace Jellyfall.Desktop.Window;
 
 /// <summary>
 /// A .jfreplay file dropped on the window: checked whole and played back in place of the scene on screen, or
-/// refused with a log line saying why. Nothing is opened while the game did not start (a refused start).
+/// refused with a log line and a message to the player saying why (the player dropped it and waits for it).
+/// Nothing is opened while the game did not start (a refused start).
 /// </summary>
 internal static class ReplayDrop
 {
-    public static void Take(GameEngine? engine, IReadOnlyList<string> files, bool gameStarted, IDevLog log)
+    public static void Take(GameEngine? engine, IReadOnlyList<string> files, bool gameStarted, IDevLog log, Action<string> tell)
     {
         if (engine is null || !gameStarted || files.Count == 0)
         {
@@ -26,6 +27,7 @@ internal static class ReplayDrop
         else
         {
             log.Warning(error!);
+            tell(error!);
         }
     }
 }

@@ -59,6 +59,26 @@ public sealed class ReplayArgumentTests : IDisposable
         Assert.Contains("do not go together", both, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_dropped_replay_the_game_cannot_play_is_refused_to_the_player_and_leaves_the_scene_alone()
+    {
+        var file = Write(RunRecordFormat.ToText(RunRecordFormatTests.Sample()).Replace("box 2", "box 1"));
+        var scenes = new Platform.Scene.SceneRegistry();
+        scenes.Register("Shown", 0, engine => engine.AddRoot(new Platform.Scene.SceneObject("Screen")));
+        var host = new Platform.Headless.HeadlessHost(scenes);
+        host.Load("Shown");
+        host.Step();
+        var log = new Platform.Services.MemoryLog();
+        var told = new List<string>();
+
+        Jellyfall.Desktop.Window.ReplayDrop.Take(host.Engine, [file], gameStarted: true, log, told.Add);
+        host.Step();
+
+        var message = Assert.Single(told);
+        Assert.Contains("damaged", message, StringComparison.Ordinal);
+        Assert.Equal("Shown", host.Engine.CurrentScene);
+    }
+
     private string Write(string text)
     {
         var file = Path.Combine(_folder.Path, "run.jfreplay");
