@@ -7,6 +7,7 @@ using Jellyfall.Desktop.Services;
 using Jellyfall.Desktop.Services.Adverts;
 using Jellyfall.Desktop.Storage;
 using Jellyfall.Desktop.Window;
+using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.Services;
 using Jellyfall.Platform.Storage;
 using Jellyfall.Scenes;
@@ -64,6 +65,22 @@ internal sealed class StartupWork : IDisposable
     private static SettingsStartChoice SettingsChoice(DesktopOptions options) =>
         options.NewGame ? SettingsStartChoice.NewGame : options.RestoreBackup ? SettingsStartChoice.RestoreBackup : SettingsStartChoice.AsFound;
 
+    /// <summary>The scenes the window runs and the first of them: the refusal's screen, the drawing check's, or the game's.</summary>
+    private static (SceneRegistry Scenes, string Start) FirstScenes(StartRefusal? refusal, DesktopOptions options)
+    {
+        if (refusal is not null)
+        {
+            return (StartFailureScene.Registry(refusal.Message), StartFailureScene.NAME);
+        }
+
+        if (Environment.GetEnvironmentVariable("JELLYFALL_DRAWING_SWEEP") == "1")
+        {
+            return (DrawingSweepScene.Registry(), DrawingSweepScene.NAME);
+        }
+
+        return (GameScenes.CreateRegistry(), options.Play is null && options.Replay is null ? GameScenes.StartScene : SceneNames.PLAY_ZONE);
+    }
+
     private (WindowSetup, int?) Prepare(DesktopOptions options, DataPaths paths, FontFiles fonts, DeviceLanguage language, StartRefusal? folderRefusal, IDevLog log, RunStats? stats)
     {
         var configuration = new GameConfiguration();
@@ -105,11 +122,12 @@ internal sealed class StartupWork : IDisposable
             }
         }
 
+        var (scenes, startScene) = FirstScenes(refusal, options);
         var setup = new WindowSetup
         {
             Services = services,
-            Scenes = refusal is null ? GameScenes.CreateRegistry() : StartFailureScene.Registry(refusal.Message),
-            StartScene = refusal is not null ? StartFailureScene.NAME : options.Play is null && options.Replay is null ? GameScenes.StartScene : SceneNames.PLAY_ZONE,
+            Scenes = scenes,
+            StartScene = startScene,
             Fonts = fonts,
             Log = log,
             AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets"),
