@@ -1,4 +1,5 @@
 using System.Text;
+using Jellyfall.Desktop.Files;
 using Jellyfall.Desktop.Services;
 using Jellyfall.Platform.Storage;
 
@@ -16,8 +17,14 @@ internal sealed class FileReplayStore : IReplayStore
     public const string EXPORTS = "exports";
 
     private readonly string _folder;
+    private readonly string _home;
 
-    public FileReplayStore(string dataFolder) => _folder = Path.Combine(dataFolder, FOLDER);
+    /// <param name="home">The player's home folder, written "~" where an export says where it went; by default this user's.</param>
+    public FileReplayStore(string dataFolder, string? home = null)
+    {
+        _folder = Path.Combine(dataFolder, FOLDER);
+        _home = home ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+    }
 
     public IReadOnlyList<string> Names() =>
         Directory.Exists(_folder)
@@ -61,13 +68,15 @@ internal sealed class FileReplayStore : IReplayStore
     }
 
     /// <summary>Into "exports" in the data folder: a file to send, kept apart from the runs the game prunes.</summary>
-    public string Export(string name, string text)
+    public ReplayExport Export(string name, string text)
     {
-        var path = Path.Combine(Path.GetDirectoryName(_folder)!, EXPORTS, ReplayNames.Require(name) + EXTENSION);
+        var folder = Path.Combine(Path.GetDirectoryName(_folder)!, EXPORTS);
+        var fileName = ReplayNames.Require(name) + EXTENSION;
+        var path = Path.Combine(folder, fileName);
         try
         {
             AtomicFile.Write(path, Encoding.UTF8.GetBytes(text));
-            return path;
+            return new ReplayExport(path, HomeShortPath.Of(folder, _home), fileName);
         }
         catch (UnauthorizedAccessException e)
         {

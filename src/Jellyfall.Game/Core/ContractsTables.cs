@@ -20,6 +20,13 @@ public static class ContractsTables
     public const string RESOURCE_HEART = "ContractsTables_RESOURCE_HEART";
     public const string UNLIMIT_HIGH_SCORE = "ContractsTables_UNLIMIT_HIGH_SCORE";
 
+    /// <summary>
+    /// The stars gained and the stars paid on this device, for the records screen: absent until first counted (a file
+    /// from before them reads 0), and never part of the cloud record.
+    /// </summary>
+    public const string STARS_EARNED = "ContractsTables_STARS_EARNED";
+    public const string STARS_SPENT = "ContractsTables_STARS_SPENT";
+
     public const string STAGE_KIND_BASIC = "ContractsTables_STAGE_KIND_BASIC";
     public const string STAGE_KIND_CHANGE = "ContractsTables_STAGE_KIND_CHANGE";
     public const string STAGE_KIND_BLIND1 = "ContractsTables_STAGE_KIND_BLIND1";

@@ -73,7 +73,7 @@ public sealed class ResourceDealRule
 
         if (!_handOver(type))
         {
-            _resources.AddDiamond(price);
+            _resources.RefundDiamond(price);
             return false;
         }
 

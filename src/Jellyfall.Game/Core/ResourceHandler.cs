@@ -5,7 +5,8 @@ namespace Jellyfall.Core;
 /// <summary>
 /// Everything the player owns, kept as decimal text entries and read afresh on every query. Changes
 /// go through <see cref="AddResource"/> and <see cref="SpendResource"/>, which read, check and write
-/// under the resource lock and then announce a fresh snapshot to every subscriber.
+/// under the resource lock and then announce a fresh snapshot to every subscriber. They also count the
+/// stars earned and spent, so no caller has to.
 /// </summary>
 public sealed partial class ResourceHandler
 {
@@ -56,7 +57,7 @@ public sealed partial class ResourceHandler
                 return;
             }
 
-            _writeAmount(key, (int)sum);
+            _writeChange(key, (int)sum, ContractsTables.STARS_EARNED, value);
         }
 
         Publish();
@@ -73,7 +74,7 @@ public sealed partial class ResourceHandler
                 return false;
             }
 
-            _writeAmount(key, current - value);
+            _writeChange(key, current - value, ContractsTables.STARS_SPENT, value);
         }
 
         Publish();

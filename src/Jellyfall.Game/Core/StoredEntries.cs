@@ -20,6 +20,8 @@ public static class StoredEntries
         [ContractsTables.RESOURCE_BLOCK_GREEN_LEVEL] = IsCount,
         [ContractsTables.RESOURCE_HEART] = text => IsCount(text) && int.Parse(text, CultureInfo.InvariantCulture) <= ResourceHandler.MAX_HEART,
         [ContractsTables.UNLIMIT_HIGH_SCORE] = IsCount,
+        [ContractsTables.STARS_EARNED] = IsCount,
+        [ContractsTables.STARS_SPENT] = IsCount,
         [ContractsTables.STAGE_KIND_BASIC] = IsLevelList,
         [ContractsTables.STAGE_KIND_CHANGE] = IsLevelList,
         [ContractsTables.STAGE_KIND_BLIND1] = IsLevelList,

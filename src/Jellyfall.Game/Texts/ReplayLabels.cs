@@ -10,7 +10,7 @@ public sealed record ReplayLabels(string Watching, string Watch, string Keys, st
         Jellies: "Jelly {0}",
         Ended: "End of the run",
         Export: "Export",
-        Exported: "Saved to {0}",
+        Exported: "Saved to {0}\n{1}",
         NotExported: "Could not save the file");
 
     public static readonly ReplayLabels Korean = new(
@@ -20,7 +20,7 @@ public sealed record ReplayLabels(string Watching, string Watch, string Keys, st
         Jellies: "젤리 {0}",
         Ended: "기록 끝",
         Export: "내보내기",
-        Exported: "{0}에 저장했습니다",
+        Exported: "{0} 폴더에 저장했습니다\n{1}",
         NotExported: "파일을 저장하지 못했습니다");
 
     public static ReplayLabels For(DeviceLanguage language) => language == DeviceLanguage.Korean ? Korean : English;

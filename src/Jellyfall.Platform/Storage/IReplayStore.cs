@@ -18,7 +18,7 @@ public interface IReplayStore
 
     void Delete(string name);
 
-    /// <summary>Writes a copy of a run to share, where the player finds it, and says where (a path to show).</summary>
+    /// <summary>Writes a copy of a run to share, where the player finds it, and says where.</summary>
     /// <exception cref="IOException">The copy could not be written.</exception>
-    string Export(string name, string text);
+    ReplayExport Export(string name, string text);
 }

@@ -16,9 +16,9 @@ public sealed class InMemoryReplayStore : IReplayStore
     /// <summary>The copies exported, by name.</summary>
     public Dictionary<string, string> Exported { get; } = new(StringComparer.Ordinal);
 
-    public string Export(string name, string text)
+    public ReplayExport Export(string name, string text)
     {
         Exported[ReplayNames.Require(name)] = text;
-        return name + ".jfreplay";
+        return new ReplayExport("exports/" + name + ".jfreplay", "exports", name + ".jfreplay");
     }
 }

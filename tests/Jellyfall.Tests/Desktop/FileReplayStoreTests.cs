@@ -27,13 +27,15 @@ public sealed class FileReplayStoreTests : IDisposable
     [Fact]
     public void An_export_is_a_file_apart_that_the_kept_runs_never_prune()
     {
-        var store = new FileReplayStore(_folder.Path);
+        var store = new FileReplayStore(_folder.Path, home: Path.GetDirectoryName(_folder.Path));
         var text = RunRecordFormat.ToText(RunRecordFormatTests.Sample());
 
-        var path = store.Export("jellyfall-20261201-100000", text);
+        var export = store.Export("jellyfall-20261201-100000", text);
 
-        Assert.Equal(Path.Combine(_folder.Path, FileReplayStore.EXPORTS, "jellyfall-20261201-100000" + FileReplayStore.EXTENSION), path);
-        Assert.Equal(text, File.ReadAllText(path));
+        Assert.Equal(Path.Combine(_folder.Path, FileReplayStore.EXPORTS, "jellyfall-20261201-100000" + FileReplayStore.EXTENSION), export.Place);
+        Assert.Equal(Path.Combine("~", Path.GetFileName(_folder.Path), FileReplayStore.EXPORTS), export.ShownFolder);
+        Assert.Equal("jellyfall-20261201-100000" + FileReplayStore.EXTENSION, export.FileName);
+        Assert.Equal(text, File.ReadAllText(export.Place));
         Assert.Empty(store.Names());
     }
 

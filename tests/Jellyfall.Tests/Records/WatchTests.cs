@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jellyfall.Core;
 using Jellyfall.Platform.Input;
+using Jellyfall.Platform.Services;
 using Jellyfall.Platform.Storage;
 using Jellyfall.Play.Replays;
 using Jellyfall.Records;
@@ -91,22 +92,29 @@ public class WatchTests
         Assert.True(ReplaySession.IsOn);
     }
 
-    [Fact]
-    public void Export_writes_the_watched_run_as_a_file_that_reads_back_as_the_same_run()
+    [Theory]
+    [InlineData(DeviceLanguage.English, "Saved to exports\n{0}.jfreplay")]
+    [InlineData(DeviceLanguage.Korean, "exports 폴더에 저장했습니다\n{0}.jfreplay")]
+    public void Export_writes_the_watched_run_as_a_file_that_reads_back_as_the_same_run_and_says_where(DeviceLanguage language, string notice)
     {
-        var recorded = PlayAndWatch();
+        var recorded = PlayAndWatch(language);
 
         _session.Host.Tap(BAR + "ExportButton");
 
         var exported = Assert.Single(((InMemoryReplayStore)_session.Host.Services.Replays).Exported);
         Assert.Equal(recorded.Result, RunRecordFormat.Parse(exported.Value).Result);
-        Assert.Equal($"Saved to {exported.Key}.jfreplay", _session.Host.TextOf(BAR + "Status"));
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, notice, exported.Key), _session.Host.TextOf("/WatchLayer/ExportNotice/Text"));
+        Assert.True(_session.Host.IsShown("/WatchLayer/ExportNotice"));
+
+        _session.Host.Tap(BAR + "HoldButton");
+
+        Assert.False(_session.Host.IsShown("/WatchLayer/ExportNotice"));
     }
 
     /// <summary>Plays Basic 3 with one miss and a skull, wins, and presses Watch on the success popup.</summary>
-    private RunRecord PlayAndWatch()
+    private RunRecord PlayAndWatch(DeviceLanguage language = DeviceLanguage.English)
     {
-        _session = PlaySession.Open(ContractsTables.STAGE_KIND_BASIC, 3);
+        _session = PlaySession.Open(ContractsTables.STAGE_KIND_BASIC, 3, language: language);
         _session.Start();
         _session.TouchWrong();
         _session.Tap("ItemZone/RedCube");

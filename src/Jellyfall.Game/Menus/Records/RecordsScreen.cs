@@ -8,7 +8,8 @@ namespace Jellyfall.Menus.Records;
 /// <summary>
 /// The records screen over the main scene: per stage kind the stars of each level and their total, each
 /// level's best and last kept run (a touch watches the best), Unlimited's best scores and every score over
-/// time, and the jellies caught and missed and the time played in the kept runs.
+/// time, the jellies caught and missed and the time played in the kept runs, and the stars earned and spent
+/// on this device.
 /// </summary>
 public sealed class RecordsScreen : Component
 {
@@ -34,6 +35,7 @@ public sealed class RecordsScreen : Component
     public Text bestScores = null!;
     public ScorePlot plot = null!;
     public Text totals = null!;
+    public Text starFlow = null!;
 
     private RecordsSummary _summary = null!;
     private string _kind = Kinds[0];
@@ -46,6 +48,9 @@ public sealed class RecordsScreen : Component
         totals.Value = string.Join("   ", string.Format(CultureInfo.InvariantCulture, texts.Caught, _summary.Caught),
             string.Format(CultureInfo.InvariantCulture, texts.Missed, _summary.Missed),
             string.Format(CultureInfo.InvariantCulture, texts.TimePlayed, _summary.TimePlayed.ToString(@"h\:mm\:ss", CultureInfo.InvariantCulture)));
+        var resources = GameController.GetInstance().resourceHandler;
+        starFlow.Value = string.Join("   ", string.Format(CultureInfo.InvariantCulture, texts.StarsEarned, resources.GetStarsEarned()),
+            string.Format(CultureInfo.InvariantCulture, texts.StarsSpent, resources.GetStarsSpent()));
         screen.SetActive(true);
         ShowKind(0);
     }

@@ -27,9 +27,14 @@ public sealed class WatchControls : Component, IKeyHandler
     public string jellyFormat = "{0}";
     public string endedText = "";
 
-    /// <summary>"Saved to {0}" and the failure, in the device language.</summary>
-    public string exportedFormat = "{0}";
+    /// <summary>"Saved to {0}" (the folder) "\n{1}" (the file name), and the failure, in the device language.</summary>
+    public string exportedFormat = "{0}\n{1}";
     public string notExportedText = "";
+
+    /// <summary>The line under the bar that says where an export went, and how many characters of the folder it fits.</summary>
+    public SceneObject noticeStrip = null!;
+    public Text notice = null!;
+    public int noticeFolderChars = 40;
 
     private string? _notice;
 
@@ -96,10 +101,10 @@ public sealed class WatchControls : Component, IKeyHandler
         var name = "jellyfall-" + player.run.StartedAt.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         try
         {
-            var place = Engine.Services.Replays.Export(name, RunRecordFormat.ToText(player.run));
-            // The file's name fits the bar; the log has the whole place.
-            _notice = string.Format(CultureInfo.InvariantCulture, exportedFormat, Path.GetFileName(place));
-            Engine.Services.Log.Info($"replay exported to {place}");
+            var export = Engine.Services.Replays.Export(name, RunRecordFormat.ToText(player.run));
+            // The folder is cut to fit the bar; the log has the whole place.
+            _notice = string.Format(CultureInfo.InvariantCulture, exportedFormat, FolderFit.Fit(export.ShownFolder, noticeFolderChars), export.FileName);
+            Engine.Services.Log.Info($"replay exported to {export.Place}");
         }
         catch (IOException e)
         {
@@ -117,7 +122,9 @@ public sealed class WatchControls : Component, IKeyHandler
     private void Show()
     {
         bar.FillAmount = player.Progress;
-        status.Value = _notice ?? (player.Result is not null ? endedText : string.Format(CultureInfo.InvariantCulture, jellyFormat, player.Judged));
+        status.Value = player.Result is not null ? endedText : string.Format(CultureInfo.InvariantCulture, jellyFormat, player.Judged);
+        noticeStrip.SetActive(_notice is not null);
+        notice.Value = _notice ?? "";
         speedLabel.Value = Speed.ToString("0.#", CultureInfo.InvariantCulture) + "x";
         holdIcon.Sprite = Engine.Playback.IsHeld ? goSprite : holdSprite;
     }

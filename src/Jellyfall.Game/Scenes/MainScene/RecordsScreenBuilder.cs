@@ -8,7 +8,7 @@ namespace Jellyfall.Scenes.MainScene;
 
 /// <summary>
 /// The records screen, a popup of the main scene: kind tabs, the fifteen levels of a kind (stars, best and
-/// last run), Unlimited's best scores and its score plot, and the totals; and the button on the stages page that opens it.
+/// last run), Unlimited's best scores and its score plot, the totals and the stars earned and spent; and the button on the stages page that opens it.
 /// </summary>
 internal static class RecordsScreenBuilder
 {
@@ -51,6 +51,7 @@ internal static class RecordsScreenBuilder
         Ui.Label(records.unlimitedPage, "PlotTitle", texts.Scores, new Vector2(0, -300), 28, new Vector2(600, 44), Palette.SoftInk);
         records.plot = Plot(records.unlimitedPage);
         records.totals = Ui.Label(panel, "Totals", "", new Vector2(0, 440), 28, new Vector2(640, 44), Palette.Ink);
+        records.starFlow = Ui.Label(panel, "StarFlow", "", new Vector2(0, 490), 28, new Vector2(640, 44), Palette.Ink);
 
         var open = Ui.WideButton(stagesPage, "RecordsButton", texts.Open, new Vector2(105, 1200), ButtonColor.Yellow, records.Open, 180);
         open.Object.Find("Label")!.RequireComponent<Text>().FontSize = 32;

@@ -43,6 +43,11 @@ public static class WatchBarBuilder
         Ui.Image(panel, "BarFrame", SpriteNames.PROGRESS_FRAME, new Vector2(0, 78), new Vector2(620, 30));
         var fill = Ui.Image(panel, "BarFill", SpriteNames.PROGRESS_FILL, new Vector2(0, 78), new Vector2(610, 22));
         fill.FillMethod = FillMethod.Horizontal;
+        // Under the bar, shown while there is something to say: the whole width takes a folder's path.
+        controls.noticeStrip = Ui.Node(layer, "ExportNotice", new Vector2(360, BAR_Y + 155));
+        controls.noticeStrip.Add(new Picture { Sprite = SpriteNames.PANEL_SMALL, Size = new Vector2(700, 96), SliceBorder = 30 });
+        controls.notice = Ui.Label(controls.noticeStrip, "Text", "", Vector2.Zero, 22, new Vector2(660, 76), Palette.Ink);
+        controls.noticeStrip.SetActive(false);
         Ui.Label(layer, "KeyHint", labels.Keys, new Vector2(360, PlayLayout.KEY_HINT_Y), PlayLayout.KEY_HINT_SIZE, new Vector2(700, PlayLayout.KEY_HINT_SIZE), Palette.Light, Palette.Outline);
         controls.bar = fill;
         controls.speedLabel = speed.Object.Find("Label")!.RequireComponent<Text>();
