@@ -1,10 +1,13 @@
 using System.Numerics;
 using Jellyfall.Core;
+using Jellyfall.Platform.Scene;
 using Jellyfall.Platform.Input;
 using Jellyfall.Platform.Services;
 using Jellyfall.Platform.Storage;
+using Jellyfall.Platform.UI;
 using Jellyfall.Play.Replays;
 using Jellyfall.Records;
+using Jellyfall.Scenes.PlayScene;
 
 namespace Jellyfall.Tests.Records;
 
@@ -40,6 +43,18 @@ public class WatchTests
         Assert.Equal(progress, PlaySession.Root.stageHandler._getStageResource(ContractsTables.STAGE_KIND_BASIC));
         Assert.Equal(level, PlaySession.Root.stageHandler.GetCurrentLevel(ContractsTables.STAGE_KIND_BASIC));
         Assert.Equal(0, PlaySession.Root.resourceHandler.GetResourcObject().itemSkull);
+    }
+
+    [Fact]
+    public void The_watch_bar_leaves_the_field_and_the_boxes_in_view()
+    {
+        PlayAndWatch();
+
+        var (_, top, _, height) = _session.Host.Find(BAR.TrimEnd('/')).RequireComponent<Picture>().LayoutRect;
+
+        // Jellies appear just under the header and are caught anywhere down to the boxes: all of that shows.
+        Assert.True(top >= PlayLayout.ROW_Y + PlayLayout.BOX_SIZE / 2, $"the bar's top {top} covers the answer boxes");
+        Assert.True(top + height <= CoordinateSpace.CANVAS_HEIGHT, "the bar runs off the screen");
     }
 
     [Fact]
