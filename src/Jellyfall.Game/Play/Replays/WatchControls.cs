@@ -15,6 +15,8 @@ public sealed class WatchControls : Component, IKeyHandler
 {
     public static readonly double[] Speeds = [0.5, 1, 2, 4];
 
+    private static readonly string[] _speedLabels = Array.ConvertAll(Speeds, s => s.ToString("0.#", CultureInfo.InvariantCulture) + "x");
+
     public RunPlayer player = null!;
     public Picture bar = null!;
     public Text status = null!;
@@ -32,6 +34,10 @@ public sealed class WatchControls : Component, IKeyHandler
     public string notExportedText = "";
 
     private string? _notice;
+
+    // The bar is shown every frame; the jelly's caption is written again only when the count moves on.
+    private string _jellyCaption = "";
+    private int _captionedJelly = -1;
 
     private int _speed = 1;
 
@@ -117,8 +123,19 @@ public sealed class WatchControls : Component, IKeyHandler
     private void Show()
     {
         bar.FillAmount = player.Progress;
-        status.Value = _notice ?? (player.Result is not null ? endedText : string.Format(CultureInfo.InvariantCulture, jellyFormat, player.Judged));
-        speedLabel.Value = Speed.ToString("0.#", CultureInfo.InvariantCulture) + "x";
+        status.Value = _notice ?? (player.Result is not null ? endedText : JellyCaption(player.Judged));
+        speedLabel.Value = _speedLabels[_speed];
         holdIcon.Sprite = Engine.Playback.IsHeld ? goSprite : holdSprite;
+    }
+
+    private string JellyCaption(int judged)
+    {
+        if (judged != _captionedJelly)
+        {
+            _jellyCaption = string.Format(CultureInfo.InvariantCulture, jellyFormat, judged);
+            _captionedJelly = judged;
+        }
+
+        return _jellyCaption;
     }
 }
