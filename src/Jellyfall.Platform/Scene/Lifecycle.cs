@@ -157,17 +157,17 @@ internal sealed class Lifecycle
     {
         _live.Add(component);
         var hooks = ComponentFrameHooks.Of(component.GetType());
-        if (hooks.HasFlag(FrameHooks.PhysicsStep))
+        if ((hooks & FrameHooks.PhysicsStep) != 0)
         {
             _physicsStepped.Add(component);
         }
 
-        if (hooks.HasFlag(FrameHooks.Frame))
+        if ((hooks & FrameHooks.Frame) != 0)
         {
             _framed.Add(component);
         }
 
-        if (hooks.HasFlag(FrameHooks.LateFrame))
+        if ((hooks & FrameHooks.LateFrame) != 0)
         {
             _lateFramed.Add(component);
         }
