@@ -259,9 +259,9 @@ public sealed class GameEngine
         Lifecycle.RunStarts();
         TakeInput();
         Services.Dispatcher.Advance(Clock.UnscaledDeltaTime);
-        ForEachStarted(Lifecycle.Framed, static c => c.OnFrame());
+        ForEachStarted(Lifecycle.Hooked.Framed, static c => c.OnFrame());
         Sequences.AtFrame();
-        ForEachStarted(Lifecycle.LateFramed, static c => c.OnLateFrame());
+        ForEachStarted(Lifecycle.Hooked.LateFramed, static c => c.OnLateFrame());
         Lifecycle.EndFrame(this);
         if (_pendingScene is string next)
         {
@@ -359,7 +359,7 @@ public sealed class GameEngine
     {
         Clock.InPhysicsStep = true;
         Clock.CountPhysicsStep();
-        ForEachStarted(Lifecycle.PhysicsStepped, static c => c.OnPhysicsStep());
+        ForEachStarted(Lifecycle.Hooked.PhysicsStepped, static c => c.OnPhysicsStep());
 
         // Objects made by the physics callbacks start before they can hear of triggers.
         Lifecycle.RunStarts();

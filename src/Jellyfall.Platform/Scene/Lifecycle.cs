@@ -8,26 +8,14 @@ internal sealed class Lifecycle
 {
     private static readonly Predicate<Component> _isRemoved = c => c.IsRemoved;
     private readonly List<Component> _live = new();
-
-    // The live components that override each per-frame call, in the order of _live, so a walk calls them
-    // in the same order as a walk over every live component would.
-    private readonly List<Component> _physicsStepped = new();
-    private readonly List<Component> _framed = new();
-    private readonly List<Component> _lateFramed = new();
     private readonly List<Component> _startQueue = new();
     private readonly List<SceneObject> _destroyQueue = new();
     private bool _hasRemovals;
 
     public IReadOnlyList<Component> Live => _live;
 
-    /// <summary>The live components with their own <see cref="Component.OnPhysicsStep"/>.</summary>
-    public IReadOnlyList<Component> PhysicsStepped => _physicsStepped;
-
-    /// <summary>The live components with their own <see cref="Component.OnFrame"/>.</summary>
-    public IReadOnlyList<Component> Framed => _framed;
-
-    /// <summary>The live components with their own <see cref="Component.OnLateFrame"/>.</summary>
-    public IReadOnlyList<Component> LateFramed => _lateFramed;
+    /// <summary>The live components that override the per-frame calls, which the engine's walks go over.</summary>
+    public HookedComponents Hooked { get; } = new();
 
     /// <summary>Brings a detached tree to life: every component is created first, then enabled.</summary>
     public void Attach(SceneObject root, GameEngine engine)
@@ -86,9 +74,7 @@ internal sealed class Lifecycle
         if (_hasRemovals)
         {
             _live.RemoveAll(_isRemoved);
-            _physicsStepped.RemoveAll(_isRemoved);
-            _framed.RemoveAll(_isRemoved);
-            _lateFramed.RemoveAll(_isRemoved);
+            Hooked.RemoveAll(_isRemoved);
             _hasRemovals = false;
         }
     }
@@ -156,22 +142,7 @@ internal sealed class Lifecycle
     private void Create(Component component)
     {
         _live.Add(component);
-        var hooks = ComponentFrameHooks.Of(component.GetType());
-        if ((hooks & FrameHooks.PhysicsStep) != 0)
-        {
-            _physicsStepped.Add(component);
-        }
-
-        if ((hooks & FrameHooks.Frame) != 0)
-        {
-            _framed.Add(component);
-        }
-
-        if ((hooks & FrameHooks.LateFrame) != 0)
-        {
-            _lateFramed.Add(component);
-        }
-
+        Hooked.Add(component);
         component.IsCreated = true;
         component.OnCreated();
     }
