@@ -10,7 +10,8 @@ namespace Jellyfall.Platform.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
-    private readonly Dictionary<string, AnimationState> _states = new();
+    // A handful of states each: looking along them is as quick as hashing, and a jelly made every second keeps no table.
+    private readonly List<AnimationState> _states = new();
     private readonly List<AnimationTransition> _transitions = new();
     private readonly Dictionary<string, bool> _bools = new();
     private readonly Dictionary<string, int> _ints = new();
@@ -34,7 +35,12 @@ public sealed class Animator : Component
 
     public AnimationState AddState(AnimationState state)
     {
-        _states.Add(state.Name, state);
+        if (StateNamed(state.Name) is not null)
+        {
+            throw new ArgumentException($"There is already a state '{state.Name}'.", nameof(state));
+        }
+
+        _states.Add(state);
         DefaultState ??= state.Name;
         return state;
     }
@@ -44,7 +50,7 @@ public sealed class Animator : Component
     /// <summary>Plays a state from its start; the state being left is told first.</summary>
     public void Play(string name)
     {
-        if (!_states.TryGetValue(name, out var state))
+        if (StateNamed(name) is not { } state)
         {
             throw new ArgumentException($"'{Object.Path}' has no animation state '{name}'.", nameof(name));
         }
@@ -63,7 +69,7 @@ public sealed class Animator : Component
     /// <summary>Back to the initial state at its start, with its first frame applied; parameters are kept.</summary>
     public void Rewind()
     {
-        Current = DefaultState is null ? null : _states[DefaultState];
+        Current = DefaultState is null ? null : Named(DefaultState);
         _time = 0;
         Apply();
     }
@@ -80,7 +86,7 @@ public sealed class Animator : Component
     {
         if (Current is null && DefaultState is not null)
         {
-            Current = _states[DefaultState];
+            Current = Named(DefaultState);
             Apply();
         }
     }
@@ -96,6 +102,22 @@ public sealed class Animator : Component
         Apply();
         FollowTransitions();
     }
+
+    private AnimationState? StateNamed(string name)
+    {
+        foreach (var state in _states)
+        {
+            if (state.Name == name)
+            {
+                return state;
+            }
+        }
+
+        return null;
+    }
+
+    private AnimationState Named(string name) =>
+        StateNamed(name) ?? throw new InvalidOperationException($"The default state '{name}' is not one of the animator's states.");
 
     private void FollowTransitions()
     {
