@@ -383,7 +383,7 @@ public sealed class GameEngine
         }
     }
 
-    private static void ForEachStarted(IReadOnlyList<Component> hooked, Action<Component> call)
+    private static void ForEachStarted(List<Component> hooked, Action<Component> call)
     {
         // Components added during the walk are started at the next start point, not called now.
         var count = hooked.Count;

@@ -25,11 +25,11 @@ internal sealed class HookedComponents
         LateFrame = 4,
     }
 
-    public IReadOnlyList<Component> PhysicsStepped => _physicsStepped;
+    public List<Component> PhysicsStepped => _physicsStepped;
 
-    public IReadOnlyList<Component> Framed => _framed;
+    public List<Component> Framed => _framed;
 
-    public IReadOnlyList<Component> LateFramed => _lateFramed;
+    public List<Component> LateFramed => _lateFramed;
 
     public void Add(Component component)
     {
