@@ -15,7 +15,11 @@ public sealed class Animator : Component
     private readonly List<AnimationTransition> _transitions = new();
     private readonly Dictionary<string, bool> _bools = new();
     private readonly Dictionary<string, int> _ints = new();
-    private readonly Dictionary<AnimationTrack, SceneObject?> _targets = new();
+    // Each state's track targets (null where there is none), found when the state is first applied: a state may be
+    // shared by many animators. The playing state's are kept at hand, so a frame looks nothing up.
+    private readonly Dictionary<AnimationState, SceneObject?[]> _targets = new();
+    private AnimationState? _targetsOf;
+    private SceneObject?[] _playingTargets = [];
     private float _time;
 
     /// <summary>The state entered at creation and by <see cref="Rewind"/>.</summary>
@@ -159,9 +163,11 @@ public sealed class Animator : Component
 
         var t = NormalizedTime;
         t = Current.Loop ? t - MathF.Floor(t) : Math.Min(t, 1f);
-        foreach (var track in Current.Tracks)
+        var tracks = Current.Tracks;
+        var targets = TargetsOf(Current);
+        for (var i = 0; i < tracks.Count; i++)
         {
-            var target = Target(track);
+            var (track, target) = (tracks[i], targets[i]);
             if (target is null)
             {
                 continue;
@@ -184,14 +190,26 @@ public sealed class Animator : Component
         }
     }
 
-    private SceneObject? Target(AnimationTrack track)
+    private SceneObject?[] TargetsOf(AnimationState state)
     {
-        if (!_targets.TryGetValue(track, out var target))
+        if (state == _targetsOf)
         {
-            target = track.TargetPath.Length == 0 ? Object : Object.Find(track.TargetPath);
-            _targets[track] = target;
+            return _playingTargets;
         }
 
-        return target;
+        if (!_targets.TryGetValue(state, out var targets))
+        {
+            targets = new SceneObject?[state.Tracks.Count];
+            for (var i = 0; i < targets.Length; i++)
+            {
+                var path = state.Tracks[i].TargetPath;
+                targets[i] = path.Length == 0 ? Object : Object.Find(path);
+            }
+
+            _targets[state] = targets;
+        }
+
+        (_targetsOf, _playingTargets) = (state, targets);
+        return targets;
     }
 }
