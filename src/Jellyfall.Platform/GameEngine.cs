@@ -259,9 +259,9 @@ public sealed class GameEngine
         Lifecycle.RunStarts();
         TakeInput();
         Services.Dispatcher.Advance(Clock.UnscaledDeltaTime);
-        ForEachStarted(static c => c.OnFrame());
+        ForEachStarted(Lifecycle.Hooked.Framed, static c => c.OnFrame());
         Sequences.AtFrame();
-        ForEachStarted(static c => c.OnLateFrame());
+        ForEachStarted(Lifecycle.Hooked.LateFramed, static c => c.OnLateFrame());
         Lifecycle.EndFrame(this);
         if (_pendingScene is string next)
         {
@@ -359,7 +359,7 @@ public sealed class GameEngine
     {
         Clock.InPhysicsStep = true;
         Clock.CountPhysicsStep();
-        ForEachStarted(static c => c.OnPhysicsStep());
+        ForEachStarted(Lifecycle.Hooked.PhysicsStepped, static c => c.OnPhysicsStep());
 
         // Objects made by the physics callbacks start before they can hear of triggers.
         Lifecycle.RunStarts();
@@ -383,14 +383,13 @@ public sealed class GameEngine
         }
     }
 
-    private void ForEachStarted(Action<Component> call)
+    private static void ForEachStarted(List<Component> hooked, Action<Component> call)
     {
         // Components added during the walk are started at the next start point, not called now.
-        var live = Lifecycle.Live;
-        var count = live.Count;
+        var count = hooked.Count;
         for (var i = 0; i < count; i++)
         {
-            var component = live[i];
+            var component = hooked[i];
             if (component.IsStarted && component.IsActiveAndEnabled)
             {
                 call(component);

@@ -10,11 +10,16 @@ namespace Jellyfall.Platform.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
-    private readonly Dictionary<string, AnimationState> _states = new();
+    // A handful of states each: looking along them is as quick as hashing, and a jelly made every second keeps no table.
+    private readonly List<AnimationState> _states = new();
     private readonly List<AnimationTransition> _transitions = new();
     private readonly Dictionary<string, bool> _bools = new();
     private readonly Dictionary<string, int> _ints = new();
-    private readonly Dictionary<AnimationTrack, SceneObject?> _targets = new();
+    // Each state's track targets (null where there is none), found when the state is first applied: a state may be
+    // shared by many animators. The playing state's are kept at hand, so a frame looks nothing up.
+    private readonly Dictionary<AnimationState, SceneObject?[]> _targets = new();
+    private AnimationState? _targetsOf;
+    private SceneObject?[] _playingTargets = [];
     private float _time;
 
     /// <summary>The state entered at creation and by <see cref="Rewind"/>.</summary>
@@ -34,7 +39,12 @@ public sealed class Animator : Component
 
     public AnimationState AddState(AnimationState state)
     {
-        _states.Add(state.Name, state);
+        if (StateNamed(state.Name) is not null)
+        {
+            throw new ArgumentException($"There is already a state '{state.Name}'.", nameof(state));
+        }
+
+        _states.Add(state);
         DefaultState ??= state.Name;
         return state;
     }
@@ -44,7 +54,7 @@ public sealed class Animator : Component
     /// <summary>Plays a state from its start; the state being left is told first.</summary>
     public void Play(string name)
     {
-        if (!_states.TryGetValue(name, out var state))
+        if (StateNamed(name) is not { } state)
         {
             throw new ArgumentException($"'{Object.Path}' has no animation state '{name}'.", nameof(name));
         }
@@ -63,7 +73,7 @@ public sealed class Animator : Component
     /// <summary>Back to the initial state at its start, with its first frame applied; parameters are kept.</summary>
     public void Rewind()
     {
-        Current = DefaultState is null ? null : _states[DefaultState];
+        Current = DefaultState is null ? null : Named(DefaultState);
         _time = 0;
         Apply();
     }
@@ -80,7 +90,7 @@ public sealed class Animator : Component
     {
         if (Current is null && DefaultState is not null)
         {
-            Current = _states[DefaultState];
+            Current = Named(DefaultState);
             Apply();
         }
     }
@@ -96,6 +106,22 @@ public sealed class Animator : Component
         Apply();
         FollowTransitions();
     }
+
+    private AnimationState? StateNamed(string name)
+    {
+        foreach (var state in _states)
+        {
+            if (state.Name == name)
+            {
+                return state;
+            }
+        }
+
+        return null;
+    }
+
+    private AnimationState Named(string name) =>
+        StateNamed(name) ?? throw new InvalidOperationException($"The default state '{name}' is not one of the animator's states.");
 
     private void FollowTransitions()
     {
@@ -137,9 +163,11 @@ public sealed class Animator : Component
 
         var t = NormalizedTime;
         t = Current.Loop ? t - MathF.Floor(t) : Math.Min(t, 1f);
-        foreach (var track in Current.Tracks)
+        var tracks = Current.Tracks;
+        var targets = TargetsOf(Current);
+        for (var i = 0; i < tracks.Count; i++)
         {
-            var target = Target(track);
+            var (track, target) = (tracks[i], targets[i]);
             if (target is null)
             {
                 continue;
@@ -162,14 +190,26 @@ public sealed class Animator : Component
         }
     }
 
-    private SceneObject? Target(AnimationTrack track)
+    private SceneObject?[] TargetsOf(AnimationState state)
     {
-        if (!_targets.TryGetValue(track, out var target))
+        if (state == _targetsOf)
         {
-            target = track.TargetPath.Length == 0 ? Object : Object.Find(track.TargetPath);
-            _targets[track] = target;
+            return _playingTargets;
         }
 
-        return target;
+        if (!_targets.TryGetValue(state, out var targets))
+        {
+            targets = new SceneObject?[state.Tracks.Count];
+            for (var i = 0; i < targets.Length; i++)
+            {
+                var path = state.Tracks[i].TargetPath;
+                targets[i] = path.Length == 0 ? Object : Object.Find(path);
+            }
+
+            _targets[state] = targets;
+        }
+
+        (_targetsOf, _playingTargets) = (state, targets);
+        return targets;
     }
 }

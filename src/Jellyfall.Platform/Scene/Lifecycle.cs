@@ -14,6 +14,9 @@ internal sealed class Lifecycle
 
     public IReadOnlyList<Component> Live => _live;
 
+    /// <summary>The live components that override the per-frame calls, which the engine's walks go over.</summary>
+    public HookedComponents Hooked { get; } = new();
+
     /// <summary>Brings a detached tree to life: every component is created first, then enabled.</summary>
     public void Attach(SceneObject root, GameEngine engine)
     {
@@ -71,6 +74,7 @@ internal sealed class Lifecycle
         if (_hasRemovals)
         {
             _live.RemoveAll(_isRemoved);
+            Hooked.RemoveAll(_isRemoved);
             _hasRemovals = false;
         }
     }
@@ -138,6 +142,7 @@ internal sealed class Lifecycle
     private void Create(Component component)
     {
         _live.Add(component);
+        Hooked.Add(component);
         component.IsCreated = true;
         component.OnCreated();
     }

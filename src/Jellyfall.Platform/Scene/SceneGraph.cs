@@ -42,12 +42,12 @@ internal sealed class SceneGraph
     /// <summary>An absolute path "/Root/Child/Leaf" from the roots, shown or hidden.</summary>
     public SceneObject? FindPath(string path)
     {
-        var trimmed = path.TrimStart('/');
+        var trimmed = path.AsSpan().TrimStart('/');
         var slash = trimmed.IndexOf('/');
         var rootName = slash < 0 ? trimmed : trimmed[..slash];
         foreach (var root in _roots)
         {
-            if (root.Name != rootName || root.IsDestroyed)
+            if (!rootName.SequenceEqual(root.Name) || root.IsDestroyed)
             {
                 continue;
             }

@@ -214,11 +214,20 @@ public sealed class SceneObject
     }
 
     /// <summary>Follows a relative path of child names ("Root/Menu/Heart").</summary>
-    public SceneObject? Find(string relativePath)
+    public SceneObject? Find(string relativePath) => Find(relativePath.AsSpan());
+
+    // Read in place, part by part: a lookup allocates nothing.
+    internal SceneObject? Find(ReadOnlySpan<char> relativePath)
     {
         var current = this;
-        foreach (var part in relativePath.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var range in relativePath.Split('/'))
         {
+            var part = relativePath[range];
+            if (part.IsEmpty)
+            {
+                continue;
+            }
+
             current = current.Child(part);
             if (current is null)
             {
@@ -229,11 +238,13 @@ public sealed class SceneObject
         return current;
     }
 
-    public SceneObject? Child(string name)
+    public SceneObject? Child(string name) => Child(name.AsSpan());
+
+    private SceneObject? Child(ReadOnlySpan<char> name)
     {
         foreach (var child in _children)
         {
-            if (child.Name == name && !child.IsDestroyed)
+            if (name.SequenceEqual(child.Name) && !child.IsDestroyed)
             {
                 return child;
             }

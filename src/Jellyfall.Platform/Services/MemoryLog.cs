@@ -11,5 +11,8 @@ public sealed class MemoryLog : IDevLog
 
     public void Warning(string message) => _lines.Add("warning: " + message);
 
+    /// <summary>Lets the lines so far go, for a long run that reads none of them.</summary>
+    public void Clear() => _lines.Clear();
+
     public bool Contains(string fragment) => _lines.Any(l => l.Contains(fragment, StringComparison.Ordinal));
 }

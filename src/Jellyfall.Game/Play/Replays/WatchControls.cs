@@ -15,6 +15,8 @@ public sealed class WatchControls : Component, IKeyHandler
 {
     public static readonly double[] Speeds = [0.5, 1, 2, 4];
 
+    private static readonly string[] _speedLabels = Array.ConvertAll(Speeds, s => s.ToString("0.#", CultureInfo.InvariantCulture) + "x");
+
     public RunPlayer player = null!;
     public Picture bar = null!;
     public Text status = null!;
@@ -37,6 +39,10 @@ public sealed class WatchControls : Component, IKeyHandler
     public int noticeFolderChars = 40;
 
     private string? _notice;
+
+    // The bar is shown every frame; the jelly's caption is written again only when the count moves on.
+    private string _jellyCaption = "";
+    private int _captionedJelly = -1;
 
     private int _speed = 1;
 
@@ -122,10 +128,21 @@ public sealed class WatchControls : Component, IKeyHandler
     private void Show()
     {
         bar.FillAmount = player.Progress;
-        status.Value = player.Result is not null ? endedText : string.Format(CultureInfo.InvariantCulture, jellyFormat, player.Judged);
+        status.Value = player.Result is not null ? endedText : JellyCaption(player.Judged);
         noticeStrip.SetActive(_notice is not null);
         notice.Value = _notice ?? "";
-        speedLabel.Value = Speed.ToString("0.#", CultureInfo.InvariantCulture) + "x";
+        speedLabel.Value = _speedLabels[_speed];
         holdIcon.Sprite = Engine.Playback.IsHeld ? goSprite : holdSprite;
+    }
+
+    private string JellyCaption(int judged)
+    {
+        if (judged != _captionedJelly)
+        {
+            _jellyCaption = string.Format(CultureInfo.InvariantCulture, jellyFormat, judged);
+            _captionedJelly = judged;
+        }
+
+        return _jellyCaption;
     }
 }

@@ -11,24 +11,42 @@ public static class PlayAnimations
 
     private static (float, Vector2) Key(float at, float x, float y) => (at, new Vector2(x, y));
 
+    // Every jelly plays the same states, so they are made once and shared: a state keeps no animator's time
+    // or targets, and a jelly is made every second or so.
+    private static readonly AnimationState[] _jellyStates = JellyStates();
+
+    // An angry jelly shaken by a wrong shot goes back to its angry wobble, not to rest.
+    private static readonly AnimationTransition _angryAfterShake =
+        new("BubbleBombs", "AngryJelly", a => a.GetBool(BlockObject.IS_ANGRY_JELLY), AtEnd: true);
+
     public static void AddJellyStates(Animator animator)
     {
-        var idle = animator.AddState(new AnimationState("Idle", 1.2f, loop: true));
+        foreach (var state in _jellyStates)
+        {
+            animator.AddState(state);
+        }
+
+        animator.AddTransition(_angryAfterShake);
+    }
+
+    private static AnimationState[] JellyStates()
+    {
+        var idle = new AnimationState("Idle", 1.2f, loop: true);
         idle.Tracks.Add(new AnimationTrack(TrackProperty.Scale, "Image", Key(0, 1), Key(0.5f, 1.05f, 0.95f), Key(1, 1)) { Smooth = true });
 
-        var release = animator.AddState(new AnimationState("ReleaseBubble", 0.25f) { Next = "Idle" });
+        var release = new AnimationState("ReleaseBubble", 0.25f) { Next = "Idle" };
         release.Tracks.Add(new AnimationTrack(TrackProperty.Scale, "Bubble", Key(0, 1), Key(1, 1.5f)));
         release.Tracks.Add(AnimationTrack.Fade("Bubble", 1, 0));
         release.Behaviours.Add(new ReleaseBubble());
 
-        var angry = animator.AddState(new AnimationState("AngryJelly", 0.4f, loop: true));
+        var angry = new AnimationState("AngryJelly", 0.4f, loop: true);
         angry.Tracks.Add(new AnimationTrack(TrackProperty.Scale, "Image", Key(0, 1), Key(0.25f, 1.12f, 0.9f), Key(0.5f, 1), Key(0.75f, 0.92f, 1.1f), Key(1, 1)));
 
-        var burst = animator.AddState(new AnimationState("BubbleBombs", 0.3f) { Next = "Idle" });
+        var burst = new AnimationState("BubbleBombs", 0.3f) { Next = "Idle" };
         burst.Tracks.Add(new AnimationTrack(TrackProperty.Position, "Image", Key(0, 0, 0), Key(0.2f, -0.12f, 0), Key(0.4f, 0.12f, 0), Key(0.6f, -0.08f, 0), Key(0.8f, 0.06f, 0), Key(1, 0, 0)));
 
-        // An angry jelly shaken by a wrong shot goes back to its angry wobble, not to rest.
-        animator.AddTransition(new AnimationTransition("BubbleBombs", "AngryJelly", a => a.GetBool(BlockObject.IS_ANGRY_JELLY), AtEnd: true));
+        // Idle first: the first state added is where a jelly starts.
+        return [idle, release, angry, burst];
     }
 
     /// <summary>An answer box's press: a quick squash.</summary>
