@@ -143,7 +143,7 @@ leg_purchase() {
 # walk_leg LEG MODE: one walk of LEG as MODE walks it, in a fresh data folder on a display of its own.
 walk_leg() {
     leg="$1" mode="$2" data="$scratch/road-$1-$2"
-    export DISPLAY="${road_displays[$1-$2]}"
+    export DISPLAY="${road_displays[$2]}"
     mkdir -p "$data"
     "leg_${leg//-/_}"
     kill "$game" 2>/dev/null || true
@@ -168,27 +168,29 @@ judge_leg() {
     echo "window-smoke: $(wc -l <"$checks") frames of the $1 leg checked against a fresh draw: ok"
 }
 
-# run_road: walks every leg three times, all at once, then judges each leg.
+# run_road: walks each leg three times at once, then judges it. The legs go one after another: more games at once
+# load the machine so that texts come out a shade apart (see the note at the top).
 run_road() {
-    local leg_name m walk failed=0
-    local -a walks=()
+    local leg_name m walk failed
     declare -gA road_displays
     for m in "${ROAD_MODES[@]}"; do
+        start_display "road_displays[$m]"
         mkdir -p "$road_shots/$m"
         rm -f "$road_shots/$m"/*
     done
-    echo "window-smoke: the road's legs (${ROAD_LEGS[*]}), each as it runs, drawn every frame and checked, all at once"
     for leg_name in "${ROAD_LEGS[@]}"; do
+        echo "window-smoke: the road's $leg_name leg, as it runs, drawn every frame and checked, at once"
+        local -a walks=()
         for m in "${ROAD_MODES[@]}"; do
-            start_display "road_displays[$leg_name-$m]"
             walk_leg "$leg_name" "$m" >"$scratch/road-$leg_name-$m.txt" 2>&1 &
             walks+=($!)
         done
+        failed=0
+        for walk in "${walks[@]}"; do wait "$walk" || failed=1; done
+        cat "$scratch/road-$leg_name"-*.txt >&2
+        [[ "$failed" == 0 ]] || fail "a walk of the $leg_name leg failed"
+        judge_leg "$leg_name"
     done
-    for walk in "${walks[@]}"; do wait "$walk" || failed=1; done
-    cat "$scratch"/road-*.txt >&2
-    [[ "$failed" == 0 ]] || fail "a walk of the road failed"
-    for leg_name in "${ROAD_LEGS[@]}"; do judge_leg "$leg_name"; done
     # The purchase must show: the store after it is another picture (fewer stars, one more skull).
     ! same_picture "$road_shots/shown/purchase-store.png" "$road_shots/shown/purchase-store-after.png" >/dev/null 2>&1 \
         || fail "the store looks the same after the purchase"
