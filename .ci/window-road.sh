@@ -121,6 +121,9 @@ leg_gift() {
 
 # A new device of an account with 500 stars in its cloud record: the first start offers the record, its load
 # restarts the game, and the store sells one skull for 12 stars. Each shot falls between the help boards' turns.
+# After the restart the store's texts come out a shade apart from run to run at a few glyph edges (seen under
+# load, in both compared runs alike: no repaint fault, which the checked run would see), so the checked run and
+# the stars going down judge the store's stops.
 leg_purchase() {
     mkdir -p "$data/cloud/account-road"
     printf '%s' '{"ver":"1","gid":"6f1c1a5e-4b7d-4c1e-9a51-2f0e6f3d2a10","res_star":"500","res_skull":"1","res_skull_l":"1","res_meat":"1","res_meat_l":"1","res_snow":"1","res_snow_l":"1","res_heart":"2","sk_basic":"0","sk_blind":"","sk_change":"","sk_mixed":"","sk_unlimit":"","sk_unlimit_s":"0"}' \
@@ -133,11 +136,11 @@ leg_purchase() {
     click_canvas 360 865
     main_scene_started "$data" 2
     at_tip 0 -1.5; click_canvas 510 300
-    at_tip 0; road_stop store still
+    at_tip 0; road_stop store moving
     click_canvas 178 579
-    at_tip 1 0.48; road_stop purchase-result still
+    at_tip 1 0.48; road_stop purchase-result moving
     click_canvas 360 710
-    at_tip 2 -0.6; road_stop store-after still
+    at_tip 2 -0.6; road_stop store-after moving
 }
 
 # walk_leg LEG MODE: one walk of LEG as MODE walks it, in a fresh data folder on a display of its own.
@@ -169,7 +172,7 @@ judge_leg() {
 }
 
 # run_road: walks each leg three times at once, then judges it. The legs go one after another: more games at once
-# load the machine so that texts come out a shade apart (see the note at the top).
+# load the machine so much that texts may come out a shade apart (see leg_purchase).
 run_road() {
     local leg_name m walk failed
     declare -gA road_displays
