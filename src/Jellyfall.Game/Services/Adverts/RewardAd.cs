@@ -25,14 +25,21 @@ public sealed class RewardAd : Component
         front.UserOptToWatchAd(reslutPopUp.RequireComponent<AdResultPopup>());
     }
 
+    /// <remarks>
+    /// The scene is drawn once it has started, before its first frame runs: the button shows its state from that
+    /// first picture on, not a disabled "Free Item" for one frame.
+    /// </remarks>
     protected override void OnStarted()
     {
         _ = AdMobManager.Instance;
         butn.Interactable = false;
-        timeText.Value = FREE_ITEM;
+        ShowRest();
     }
 
-    protected override void OnFrame()
+    protected override void OnFrame() => ShowRest();
+
+    /// <summary>Counts the rest down on the button's face and makes the button ready once it is over.</summary>
+    private void ShowRest()
     {
         if (butn.Interactable)
         {

@@ -46,6 +46,31 @@ public class RewardAdTests
         Assert.False(session.ButtonReady);
     }
 
+    /// <summary>
+    /// A scene loaded at the end of a frame is drawn once it has started, before its first frame: the button is
+    /// already in its state there, never a disabled "Free Item" for that one picture (the window may or may not
+    /// draw it, as the machine keeps up or not).
+    /// </summary>
+    [Theory]
+    [InlineData(false, RewardAd.FREE_ITEM, true)]
+    [InlineData(true, "69", false)]
+    public void The_first_picture_of_the_main_scene_shows_the_button_as_it_is(bool pressed, string shown, bool ready)
+    {
+        var session = AdvertSession.Open();
+        if (pressed)
+        {
+            session.PressAdvertButton();
+        }
+
+        session.Host.Load(SceneNames.COMPANY_LOGO);
+        session.Host.RunFor(30);
+        session.Host.Engine.LoadScene(SceneNames.MAIN_ZONE);
+        session.Host.Step();
+
+        Assert.Equal(shown, session.ButtonText);
+        Assert.Equal(ready, session.ButtonReady);
+    }
+
     [Fact]
     public void A_system_clock_set_back_does_not_lengthen_the_rest()
     {
