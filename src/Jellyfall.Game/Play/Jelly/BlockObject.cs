@@ -112,6 +112,9 @@ public sealed class BlockObject : Component
         sizeChanger.zeroTime = CAUGHT_SHRINK_SECONDS;
     }
 
+    /// <summary>The level has ended: the jelly's animation stops where it is.</summary>
+    public void HoldStill() => _animator.Enabled = false;
+
     public void FailZoneArrived()
     {
         _isStop = true;

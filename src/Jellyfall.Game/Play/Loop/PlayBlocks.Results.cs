@@ -41,6 +41,7 @@ public sealed partial class PlayBlocks
 
     public void GameEnd(bool result, int starCount)
     {
+        _holdJelliesStill();
         if (result)
         {
             Success(starCount);
@@ -83,6 +84,20 @@ public sealed partial class PlayBlocks
         Initialization();
         // The loop starts before the hearts display, which shows these hearts when it starts.
         StartLevel();
+    }
+
+    // The jellies left behind a result popup stop wobbling, so a popup with nothing else moving draws no new
+    // frames. A level that goes on drops them again as new jellies, which move.
+    private void _holdJelliesStill()
+    {
+        _tagged.Clear();
+        Engine.FindAllWithTag(BlockObject.TAG, _tagged);
+        foreach (var found in _tagged)
+        {
+            found.GetComponent<BlockObject>()?.HoldStill();
+        }
+
+        _tagged.Clear();
     }
 
     private void _destroyTagged(string tag)
