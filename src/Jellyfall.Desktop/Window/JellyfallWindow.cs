@@ -6,6 +6,7 @@ using Jellyfall.Desktop.Startup;
 using Jellyfall.Platform;
 using Jellyfall.Platform.Audio;
 using Jellyfall.Platform.Input;
+using Jellyfall.Platform.Services;
 using Jellyfall.Platform.Time;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -62,7 +63,7 @@ internal sealed class JellyfallWindow : Game
         _setup.Services.DisplayMode = _mode;
         // Made on workers while the graphics device is made: LoadContent takes them.
         _soundOpening = Task.Run(() => AudioDevice.TryOpen(_setup.Log));
-        _textsLoading = Task.Run(() => new TextDrawer(_setup.Fonts));
+        _textsLoading = Task.Run(() => new TextDrawer(_setup.Fonts, hangulAtOnce: _setup.Services.Language == DeviceLanguage.Korean));
     }
 
     /// <summary>The window's last size outside fullscreen: what the next run opens with.</summary>
