@@ -11,8 +11,8 @@ using Jellyfall.Platform.Services;
 namespace Jellyfall.Desktop;
 
 /// <summary>
-/// One run of the desktop game: finds the data folder, log and fonts, then opens the stored settings (see
-/// <see cref="StartupWork"/>) while the window comes up, and runs the window. A damaged settings file is left alone and explained on screen instead of the game; a crash leaves
+/// One run of the desktop game: finds the data folder and log, then waits for the fonts and opens the stored
+/// settings (see <see cref="StartupWork"/>) while the window comes up, and runs the window. A damaged settings file is left alone and explained on screen instead of the game; a crash leaves
 /// a crash file in the crash folder.
 /// </summary>
 internal static class DesktopApp
@@ -61,14 +61,33 @@ internal static class DesktopApp
         var stats = options.StatsFile is null ? null : new RunStats();
         stats?.Reached(StartPhase.OptionsRead);
         FirstUseWarmUp.Begin();
-        var fonts = fontSearch.Find(log);
-        if (fonts is null)
+        // The fonts are waited for beside the window, which comes up meanwhile; the settings file is left alone
+        // by a start without a font: the work opens it only once they are found.
+        using var work = StartupWork.Begin(options, paths, () => FontsAndLanguage(options, fontSearch, log, stats), folderRefusal, log, stats);
+        int code;
+        try
         {
-            log.Warning("no .ttf font found in the game's fonts folder nor the system's");
+            code = WindowRun.Run(work, new WindowSizeFile(paths.LocalFolder, log), log);
+        }
+        catch (NoFontFoundException e)
+        {
+            log.Warning(e.Message);
             StartFailureNotice.ForThisProcess.Tell("Jellyfall needs a font: install a TrueType font (for example fonts-dejavu-core) and fontconfig.");
             return ExitCodes.NO_FONT;
         }
 
+        if (stats is not null && !RunStatsFile.TryWrite(options.StatsFile!, stats.Finish(), Console.Error))
+        {
+            log.Warning($"the figures of the run could not be written to {options.StatsFile}");
+        }
+
+        return code;
+    }
+
+    /// <exception cref="NoFontFoundException">No usable font exists.</exception>
+    private static (FontFiles, DeviceLanguage) FontsAndLanguage(DesktopOptions options, FontLocator fontSearch, IDevLog log, RunStats? stats)
+    {
+        var fonts = fontSearch.Find(log) ?? throw new NoFontFoundException();
         stats?.Reached(StartPhase.FontsFound);
         var (language, languageWarning) = LanguageChoice.Decide(
             options.Language,
@@ -81,15 +100,6 @@ internal static class DesktopApp
         }
 
         log.Info($"language: {language}");
-
-        // The settings file is left alone by a start without a font: its work begins only now.
-        using var work = StartupWork.Begin(options, paths, fonts, language, folderRefusal, log, stats);
-        var code = WindowRun.Run(work, new WindowSizeFile(paths.LocalFolder, log), log);
-        if (stats is not null && !RunStatsFile.TryWrite(options.StatsFile!, stats.Finish(), Console.Error))
-        {
-            log.Warning($"the figures of the run could not be written to {options.StatsFile}");
-        }
-
-        return code;
+        return (fonts, language);
     }
 }

@@ -51,7 +51,7 @@ internal sealed class GameDevice : IDisposable
         paths.Create();
         var log = new FileDevLog(paths.LogFile, TextWriter.Null);
         var folderLock = DataFolderLock.Take(paths.DataFolder);
-        var work = StartupWork.Begin(options, paths, new FontFiles("", null), DeviceLanguage.English, FolderLockRefusal.For(folderLock), log, null);
+        var work = StartupWork.Begin(options, paths, () => (new FontFiles("", null), DeviceLanguage.English), FolderLockRefusal.For(folderLock), log, null);
         var setup = work.Setup;
         var game = new GameDevice(log, folderLock, work, new HeadlessHost(setup.Scenes, setup.Services), paths.LogFile);
         if (work.RefusalExitCode is { } code)

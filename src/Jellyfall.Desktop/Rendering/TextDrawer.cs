@@ -26,18 +26,17 @@ internal sealed class TextDrawer : IDisposable
     private static readonly XnaVector2[] MediumRing = Ring(16);
     private static readonly XnaVector2[] WideRing = Ring(32);
 
-    private readonly FontSystem _fonts = new();
+    private readonly FontSet _fontSet;
+    private readonly FontSystem _fonts;
     private readonly ConditionalWeakTable<Text, WrappedText> _wrapped = new();
     private readonly float _lineHeightPerSize;
     private DynamicSpriteFont? _measuring;
 
-    public TextDrawer(FontFiles files)
+    /// <param name="hangulAtOnce">Read the Hangul font now rather than for the first text that needs it (see <see cref="FontSet"/>).</param>
+    public TextDrawer(FontFiles files, bool hangulAtOnce)
     {
-        _fonts.AddFont(File.ReadAllBytes(files.Latin));
-        if (files.Hangul is not null)
-        {
-            _fonts.AddFont(File.ReadAllBytes(files.Hangul));
-        }
+        _fontSet = new FontSet(files, hangulAtOnce);
+        _fonts = _fontSet.Fonts;
 
         // The first font's line height for a size: the factor from a wanted line height to a font size.
         _lineHeightPerSize = _fonts.GetFont(100).LineHeight / 100f;
@@ -122,7 +121,7 @@ internal sealed class TextDrawer : IDisposable
         return left > right ? default : new CanvasRect(left, top, right - left, bottom - top).Grown(margin);
     }
 
-    public void Dispose() => _fonts.Dispose();
+    public void Dispose() => _fontSet.Dispose();
 
     private static bool Shown(Text text, float opacity) => text.Value.Length > 0 && Tint.Of(text.Color, opacity).A > 0;
 
@@ -186,6 +185,8 @@ internal sealed class TextDrawer : IDisposable
             return wrapped;
         }
 
+        // Before any of its glyphs is looked up: a glyph found missing would stay missing.
+        _fontSet.Cover(text.Value);
         _measuring = font;
         wrapped.Shrink = TextWrapper.Wrap(text.Value, maxPixels, MeasurePixels, wrapped.Lines);
         wrapped.LineWidths.Clear();

@@ -16,7 +16,8 @@ namespace Jellyfall.Desktop.Startup;
 
 /// <summary>
 /// The part of a start that needs no window, done on a worker thread while the main thread brings up SDL:
-/// the settings file is opened (its checks all finish before anything is written, see
+/// the fonts are waited for and the language chosen (no font ends the start before anything else, see
+/// <see cref="NoFontFoundException"/>), the settings file is opened (its checks all finish before anything is written, see
 /// <see cref="SettingsStartup"/>), the local services are made, the game boots on the settings, and the
 /// first scene and the window's remembered size are chosen. <see cref="Setup"/> waits for it and throws what
 /// it threw; disposing waits for it too, then closes the settings file.
@@ -26,10 +27,14 @@ internal sealed class StartupWork : IDisposable
     private readonly Task<(WindowSetup Setup, int? RefusalExitCode)> _work;
     private ISettingsStore? _settings;
 
-    private StartupWork(DesktopOptions options, DataPaths paths, FontFiles fonts, DeviceLanguage language, StartRefusal? folderRefusal, IDevLog log, RunStats? stats)
+    private StartupWork(DesktopOptions options, DataPaths paths, Func<(FontFiles, DeviceLanguage)> fontsAndLanguage, StartRefusal? folderRefusal, IDevLog log, RunStats? stats)
     {
         Stats = stats;
-        _work = Task.Run(() => Prepare(options, paths, fonts, language, folderRefusal, log, stats));
+        _work = Task.Run(() =>
+        {
+            var (fonts, language) = fontsAndLanguage();
+            return Prepare(options, paths, fonts, language, folderRefusal, log, stats);
+        });
     }
 
     /// <summary>Counts the run's cost for --stats; null when nobody asked. Known at once.</summary>
@@ -44,9 +49,10 @@ internal sealed class StartupWork : IDisposable
     /// <summary>What the work threw, once it has; null while it runs or when it succeeded.</summary>
     public Exception? Failure => _work.Exception?.InnerException;
 
+    /// <param name="fontsAndLanguage">Waits for the fonts and decides the language, on the worker; throws <see cref="NoFontFoundException"/> when there is no font.</param>
     /// <param name="folderRefusal">Why this run does not hold the data folder's lock (see <see cref="FolderLockRefusal"/>); null when it does.</param>
-    public static StartupWork Begin(DesktopOptions options, DataPaths paths, FontFiles fonts, DeviceLanguage language, StartRefusal? folderRefusal, IDevLog log, RunStats? stats) =>
-        new(options, paths, fonts, language, folderRefusal, log, stats);
+    public static StartupWork Begin(DesktopOptions options, DataPaths paths, Func<(FontFiles, DeviceLanguage)> fontsAndLanguage, StartRefusal? folderRefusal, IDevLog log, RunStats? stats) =>
+        new(options, paths, fontsAndLanguage, folderRefusal, log, stats);
 
     public void Dispose()
     {

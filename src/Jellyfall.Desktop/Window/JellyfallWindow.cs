@@ -6,6 +6,7 @@ using Jellyfall.Desktop.Startup;
 using Jellyfall.Platform;
 using Jellyfall.Platform.Audio;
 using Jellyfall.Platform.Input;
+using Jellyfall.Platform.Services;
 using Jellyfall.Platform.Time;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -28,6 +29,8 @@ internal sealed class JellyfallWindow : Game
     private readonly WindowSetup _setup;
     private readonly Task<bool> _soundOpening;
     private readonly Task<TextDrawer> _textsLoading;
+    private readonly LateAudioOutput _firstSceneAudio = new();
+    private readonly Task<GameEngine> _firstScene;
     private readonly WindowMode _mode;
     private readonly PointerFeed _pointer = new();
     private readonly KeyFeed _keys = new();
@@ -62,7 +65,15 @@ internal sealed class JellyfallWindow : Game
         _setup.Services.DisplayMode = _mode;
         // Made on workers while the graphics device is made: LoadContent takes them.
         _soundOpening = Task.Run(() => AudioDevice.TryOpen(_setup.Log));
-        _textsLoading = Task.Run(() => new TextDrawer(_setup.Fonts));
+        _textsLoading = Task.Run(() => new TextDrawer(_setup.Fonts, hangulAtOnce: _setup.Services.Language == DeviceLanguage.Korean));
+        // The engine and its first scene need no device: they are built while it is made (the scene's sounds
+        // wait for the output, see LateAudioOutput), once the services know the display mode.
+        _firstScene = Task.Run(() =>
+        {
+            var engine = new GameEngine(_setup.Services, _setup.Scenes, _firstSceneAudio);
+            engine.LoadSceneNow(_setup.StartScene);
+            return engine;
+        });
     }
 
     /// <summary>The window's last size outside fullscreen: what the next run opens with.</summary>
@@ -95,9 +106,9 @@ internal sealed class JellyfallWindow : Game
         var (set, drawScale) = PicturesForWindow();
         _assets = new AssetLibrary(GraphicsDevice, _setup.AssetsFolder, set, drawScale, withSound, log);
         _audio = withSound ? new MonoGameAudioOutput(_assets) : new SilentAudioOutput();
+        _engine = _firstScene.GetAwaiter().GetResult();
+        _firstSceneAudio.Attach(_audio);
         _frame = new WindowFrame(GraphicsDevice, _assets, _textsLoading.GetAwaiter().GetResult(), _setup);
-        _engine = new GameEngine(_setup.Services, _setup.Scenes, _audio);
-        _engine.LoadSceneNow(_setup.StartScene);
         _virtualPad = VirtualPad.FromEnvironment(log);
         // The first scene's pictures decode while its first update runs.
         _frame.Want(_engine.Roots);
@@ -180,6 +191,25 @@ internal sealed class JellyfallWindow : Game
         _assets?.Dispose();
         _mouseWatch?.Dispose();
         base.UnloadContent();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            // A window whose device never came still built its first scene: that must end before the settings
+            // it may write are closed.
+            try
+            {
+                _firstScene.Wait();
+            }
+            catch (AggregateException)
+            {
+                // Thrown in LoadContent already, or of no consequence to a window that never ran.
+            }
+        }
+
+        base.Dispose(disposing);
     }
 
     /// <summary>

@@ -102,6 +102,24 @@ public sealed class StartupWorkTests : IDisposable
         Assert.NotEmpty(SeededSettingsFile.ReadAll(_folder.Path));
     }
 
+    [Fact]
+    public void A_start_without_a_font_ends_before_the_settings_file_is_made()
+    {
+        using (var work = StartupWork.Begin(
+            new DesktopOptions { DataDir = _folder.Path, Offline = true },
+            DataPaths.ForThisMachine(_folder.Path),
+            () => throw new NoFontFoundException(),
+            folderRefusal: null,
+            _log,
+            stats: null))
+        {
+            Assert.Throws<NoFontFoundException>(() => work.Setup);
+            Assert.IsType<NoFontFoundException>(work.Failure);
+        }
+
+        Assert.False(File.Exists(_folder.File(SqliteSettingsStore.FILE_NAME)));
+    }
+
     private long UserVersion()
     {
         using var connection = new SqliteConnection($"Data Source={_folder.File(SqliteSettingsStore.FILE_NAME)};Mode=ReadOnly;Pooling=False");
@@ -114,8 +132,7 @@ public sealed class StartupWorkTests : IDisposable
     private StartupWork Begin(StartRefusal? folderRefusal) => StartupWork.Begin(
         new DesktopOptions { DataDir = _folder.Path, Offline = true },
         DataPaths.ForThisMachine(_folder.Path),
-        new FontFiles("latin.ttf", null),
-        DeviceLanguage.English,
+        () => (new FontFiles("latin.ttf", null), DeviceLanguage.English),
         folderRefusal,
         _log,
         stats: null);
