@@ -9,7 +9,7 @@
 #                store, one skull bought for 12 stars and the store after it.
 # Each leg is walked three times at once, on displays of their own: "shown" as the game runs, "every" with every
 # frame drawn (JELLYFALL_DRAW_EVERY_FRAME=1) and "checked" with every drawn frame checked against a fresh draw
-# (JELLYFALL_CHECK_LAYERS=1) and 30 frames sampled for darkness at each stop. A still stop's screenshots in the
+# (JELLYFALL_CHECK_LAYERS=1) and DARK_SAMPLES frames sampled for darkness at each stop. A still stop's screenshots in the
 # first two must be the same pixel for pixel; a moving stop is judged by the checked run alone; no sampled frame
 # may be dark. The screenshots stay in road_shots: shown/ and every/ hold LEG-STOP.png, checked/ one sample each.
 #
@@ -61,7 +61,7 @@ at_tip() {
     fi
 }
 
-# road_stop NAME still|moving: a stop of the road: a screenshot, or in the checked run 30 frames sampled.
+# road_stop NAME still|moving: a stop of the road: a screenshot, or in the checked run DARK_SAMPLES frames sampled.
 road_stop() {
     echo "$1 $2" >>"$road_shots/$mode/$leg.stops"
     if [[ "$mode" == checked ]]; then
@@ -159,7 +159,7 @@ judge_leg() {
     local stop kind dark checks="$scratch/road-$1-checked/checks.txt"
     while read -r stop kind; do
         dark="$(awk -v s="$stop" '$1 == s { print $2 }' "$road_shots/checked/$1.dark")"
-        echo "window-smoke: the $1 leg's $stop ($kind): ${dark:-no} of 30 sampled frames dark"
+        echo "window-smoke: the $1 leg's $stop ($kind): ${dark:-no} of $DARK_SAMPLES sampled frames dark"
         [[ "$dark" == 0 ]] || fail "frames were dark at the $1 leg's $stop"
         if [[ "$kind" == still ]]; then
             same_picture "$road_shots/shown/$1-$stop.png" "$road_shots/every/$1-$stop.png" || fail "the $1 leg's $stop looks different when drawn every frame"
