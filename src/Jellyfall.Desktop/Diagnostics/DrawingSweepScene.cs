@@ -38,7 +38,7 @@ internal static class DrawingSweepScene
         {
             var (kind, property) = properties[i];
             var centre = new Vector2(i % COLUMNS + 0.5f, i / COLUMNS + 0.5f) * cell;
-            var holder = canvas.AddChild(new SceneObject($"{kind.Name}.{property.Name}") { LocalPosition = centre });
+            var holder = canvas.AddChild(new SceneObject($"{kind.Type.Name}.{property.Name}") { LocalPosition = centre });
             steps.Add(new DrawingSweep.Step(holder.Name, DrawnProperties.AddDrawn(holder, kind), property));
         }
 

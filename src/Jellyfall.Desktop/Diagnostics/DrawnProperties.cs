@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
 using Jellyfall.Assets;
@@ -29,19 +30,19 @@ internal static class DrawnProperties
     };
 
     /// <summary>The drawn properties of every kind in <see cref="DrawnKinds"/>, each with its kind, in a fixed order.</summary>
-    public static IEnumerable<(Type Kind, PropertyInfo Property)> All =>
-        DrawnKinds.All.SelectMany(kind => Settable(kind.Type).Where(p => !NotDrawn.Contains(Key(p))).Select(p => (kind.Type, p)));
+    public static IEnumerable<(DrawnKind Kind, PropertyInfo Property)> All =>
+        DrawnKinds.All.SelectMany(kind => Settable(kind.Type).Where(p => !NotDrawn.Contains(Key(p))).Select(p => (kind, p)));
 
     /// <summary>"Kind.Property", named by the kind that declares it.</summary>
     public static string Key(PropertyInfo property) => $"{property.DeclaringType!.Name}.{property.Name}";
 
-    public static IEnumerable<PropertyInfo> Settable(Type kind) =>
+    public static IEnumerable<PropertyInfo> Settable([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties)] Type kind) =>
         kind.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(p => p.SetMethod is { IsPublic: true });
 
     /// <summary>Adds a component of <paramref name="kind"/> to <paramref name="holder"/>, set up to draw in full.</summary>
-    public static Component AddDrawn(SceneObject holder, Type kind)
+    public static Component AddDrawn(SceneObject holder, DrawnKind kind)
     {
-        var component = holder.Add((Component)Activator.CreateInstance(kind)!);
+        var component = holder.Add((Component)Activator.CreateInstance(kind.Type)!);
         switch (component)
         {
             case Text text:

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 
 namespace Jellyfall.Platform.Scene;
 
@@ -33,7 +32,7 @@ internal sealed class HookedComponents
 
     public void Add(Component component)
     {
-        var hooks = _kinds.GetOrAdd(component.GetType(), HooksOf);
+        var hooks = _kinds.GetOrAdd(component.GetType(), static (_, first) => HooksOf(first), component);
         if ((hooks & Hooks.PhysicsStep) != 0)
         {
             _physicsStepped.Add(component);
@@ -57,13 +56,12 @@ internal sealed class HookedComponents
         _lateFramed.RemoveAll(match);
     }
 
-    private static Hooks HooksOf(Type kind) =>
-        (Overrides(kind, nameof(Component.OnPhysicsStep)) ? Hooks.PhysicsStep : Hooks.None)
-        | (Overrides(kind, nameof(Component.OnFrame)) ? Hooks.Frame : Hooks.None)
-        | (Overrides(kind, nameof(Component.OnLateFrame)) ? Hooks.LateFrame : Hooks.None);
+    private static Hooks HooksOf(Component component) =>
+        (Overridden(component.OnPhysicsStep) ? Hooks.PhysicsStep : Hooks.None)
+        | (Overridden(component.OnFrame) ? Hooks.Frame : Hooks.None)
+        | (Overridden(component.OnLateFrame) ? Hooks.LateFrame : Hooks.None);
 
-    // An override inherited from a base kind counts: the method found is declared by a kind below Component.
-    private static bool Overrides(Type kind, string method) =>
-        kind.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)!
-            .DeclaringType != typeof(Component);
+    // A delegate to a virtual method binds the kind's own override, inherited ones included: an override is
+    // declared by a kind below Component. (Asked of the delegate, which a trimmed build always keeps.)
+    private static bool Overridden(Action call) => call.Method.DeclaringType != typeof(Component);
 }

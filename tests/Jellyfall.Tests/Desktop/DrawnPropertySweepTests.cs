@@ -23,7 +23,7 @@ public sealed class DrawnPropertySweepTests
         var data = new TheoryData<string>();
         foreach (var (kind, property) in DrawnProperties.All)
         {
-            data.Add($"{kind.Name}.{property.Name}");
+            data.Add($"{kind.Type.Name}.{property.Name}");
         }
 
         return data;
@@ -41,7 +41,7 @@ public sealed class DrawnPropertySweepTests
     [MemberData(nameof(Properties))]
     public void Setting_a_drawn_property_is_seen_by_the_change_detection(string name)
     {
-        var (kind, property) = DrawnProperties.All.Single(p => $"{p.Kind.Name}.{p.Property.Name}" == name);
+        var (kind, property) = DrawnProperties.All.Single(p => $"{p.Kind.Type.Name}.{p.Property.Name}" == name);
         Component component = null!;
         var host = TestScenes.Host(engine =>
         {

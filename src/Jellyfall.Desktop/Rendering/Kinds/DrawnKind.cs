@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Jellyfall.Platform.Scene;
 using Point = Microsoft.Xna.Framework.Point;
 
@@ -10,7 +11,12 @@ namespace Jellyfall.Desktop.Rendering.Kinds;
 /// </summary>
 internal abstract class DrawnKind
 {
+    /// <summary>What of a drawn component type the drawing checks reach by reflection, so a trimmed build keeps it.</summary>
+    public const DynamicallyAccessedMemberTypes CheckedMembers =
+        DynamicallyAccessedMemberTypes.PublicProperties | DynamicallyAccessedMemberTypes.PublicParameterlessConstructor;
+
     /// <summary>The component type this kind draws.</summary>
+    [DynamicallyAccessedMembers(CheckedMembers)]
     public abstract Type Type { get; }
 
     public abstract void Draw(SceneDrawers drawers, CanvasBatch batch, TextLayers layers, Component component, float opacity, float shade);

@@ -1,12 +1,14 @@
+using System.Diagnostics.CodeAnalysis;
 using Jellyfall.Platform.Scene;
 using Point = Microsoft.Xna.Framework.Point;
 
 namespace Jellyfall.Desktop.Rendering.Kinds;
 
 /// <summary>A <see cref="DrawnKind"/> written against its component type: the table hands each kind only its own components.</summary>
-internal abstract class DrawnKindOf<T> : DrawnKind
+internal abstract class DrawnKindOf<[DynamicallyAccessedMembers(CheckedMembers)] T> : DrawnKind
     where T : Component
 {
+    [DynamicallyAccessedMembers(CheckedMembers)]
     public sealed override Type Type => typeof(T);
 
     public sealed override void Draw(SceneDrawers drawers, CanvasBatch batch, TextLayers layers, Component component, float opacity, float shade) =>
