@@ -51,8 +51,9 @@ public static class WatchBarBuilder
         speed.Object.RequireComponent<Picture>().Size = new Vector2(150, BUTTON_SIZE);
         var leave = Ui.RoundButton(panel, "LeaveButton", ButtonIcon.Home, new Vector2(270, 4), ButtonColor.Pink, controls.Leave, BUTTON_SIZE);
         Ui.Label(panel, "KeyHint", labels.Keys, new Vector2(0, 57), 20, new Vector2(660, 26), Palette.SoftInk);
-        // Above the bar, shown while there is something to say: the whole width takes a folder's path.
-        controls.noticeStrip = Ui.Node(layer, "ExportNotice", new Vector2(360, BAR_Y - BAR_HEIGHT / 2 - 56));
+        // Over the header, shown while there is something to say, so the boxes and the falling jellies stay in
+        // view; the whole width takes a folder's path.
+        controls.noticeStrip = Ui.Node(layer, "ExportNotice", new Vector2(360, PlayLayout.HEADER_Y));
         controls.noticeStrip.Add(new Picture { Sprite = SpriteNames.PANEL_SMALL, Size = new Vector2(700, 96), SliceBorder = 30 });
         controls.notice = Ui.Label(controls.noticeStrip, "Text", "", Vector2.Zero, 22, new Vector2(660, 76), Palette.Ink);
         controls.noticeStrip.SetActive(false);
